@@ -1,0 +1,103 @@
+using System.Collections;
+using Ravelin.Engine.Placement;
+using Ravelin.Engine.Timing;
+
+namespace Ravelin.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. Lifecycle: <see cref="Awake"/> when the
+/// object is first active, <see cref="OnEnable"/> / <see cref="OnDisable"/> as it becomes live
+/// or not, <see cref="Start"/> before its first frame, then <see cref="Update"/> every frame and
+/// <see cref="FixedUpdate"/> every physics step, and <see cref="OnDestroy"/> at the end.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private GameObject? _gameObject;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+    public RectTransform transform => gameObject.transform;
+    public EngineRuntime Runtime => gameObject.scene.Runtime;
+    public GameTime Time => Runtime.Time;
+
+    internal bool isAwake;
+    internal bool isStarted;
+    internal bool isLive;
+    internal int liveIndex = -1;
+
+    /// <summary>Whether the component runs while its object is active.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_gameObject == null || !gameObject.activeInHierarchy) return;
+            if (value) GoLive();
+            else GoDormant();
+        }
+    }
+
+    /// <summary>Whether the component is enabled and its object active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => isLive;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Starts a timed sequence owned by this object; its first step runs at once.</summary>
+    public SequenceHandle StartSequence(IEnumerator routine) => Runtime.Sequences.Start(routine, gameObject);
+
+    public void StopSequence(SequenceHandle? handle)
+    {
+        if (handle != null) Runtime.Sequences.Stop(handle);
+    }
+
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunFixedUpdate() => FixedUpdate();
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    internal void Activate()
+    {
+        if (!isAwake)
+        {
+            isAwake = true;
+            Runtime.Guard(Awake, this);
+        }
+        if (_enabled && gameObject.activeInHierarchy && !isLive) GoLive();
+    }
+
+    internal void Deactivate()
+    {
+        if (isLive) GoDormant();
+    }
+
+    internal void Destroyed()
+    {
+        if (isLive) GoDormant();
+        if (isAwake) Runtime.Guard(OnDestroy, this);
+    }
+
+    private void GoLive()
+    {
+        isLive = true;
+        Runtime.AddLive(this);
+        Runtime.Guard(OnEnable, this);
+    }
+
+    private void GoDormant()
+    {
+        isLive = false;
+        Runtime.RemoveLive(this);
+        Runtime.Guard(OnDisable, this);
+    }
+}

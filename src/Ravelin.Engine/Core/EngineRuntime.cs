@@ -1,0 +1,196 @@
+using System.Numerics;
+using Ravelin.Engine.Audio;
+using Ravelin.Engine.Input;
+using Ravelin.Engine.Platform;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Timing;
+using Ravelin.Engine.Tweening;
+
+namespace Ravelin.Engine.Core;
+
+/// <summary>
+/// The engine: scenes, time, tweens, sequences, input and drawing, stepped one frame at a time.
+/// Frame order: scene and resource operations, lifecycle (start), physics steps, input, tweens,
+/// timed sequences, per-frame updates, late updates (layout), drawing, end-of-frame sequences,
+/// destruction.
+/// </summary>
+public sealed class EngineRuntime
+{
+    private readonly List<Component?> live = new();
+    private readonly List<GameObject> toDestroy = new();
+    private readonly List<Component> toStart = new();
+    private readonly List<AsyncOperation> resourceLoads = new();
+    private int liveHoles;
+
+    public EngineRuntime(EngineServices services, Vector2 canvasSize)
+    {
+        Services = services;
+        CanvasSize = canvasSize;
+        Time = new GameTime();
+        Scenes = new SceneManager(this);
+        Tweens = new TweenEngine(this);
+        Sequences = new SequenceScheduler(this);
+        Input = new InputRouter(this);
+    }
+
+    public EngineServices Services { get; }
+    public Vector2 CanvasSize { get; }
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public TweenEngine Tweens { get; }
+    public SequenceScheduler Sequences { get; }
+    public InputRouter Input { get; }
+    public SceneRenderer SceneRenderer { get; } = new();
+    public Log Log { get; } = new();
+    public IRenderer Renderer => Services.Renderer;
+    public ITextMeasurer TextMeasurer => Services.TextMeasurer;
+    public IAudioDevice Audio => Services.Audio;
+    public IPlatform Platform => Services.Platform;
+    public IResourceStore Resources => Services.Resources;
+
+    /// <summary>The colour behind everything.</summary>
+    public Colour ClearColour { get; set; } = Colour.Black;
+
+    /// <summary>Starts loading a packaged text resource; it progresses once per frame.</summary>
+    public TextResourceRequest LoadTextAsync(string path)
+    {
+        var request = new TextResourceRequest(path, Resources.OpenText(path));
+        resourceLoads.Add(request);
+        return request;
+    }
+
+    public T? FindObjectOfType<T>() where T : class => Scenes.FindObjectOfType<T>();
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds, without drawing.</summary>
+    public void Update(double unscaledDelta)
+    {
+        int physicsSteps = Time.Advance(unscaledDelta);
+        Scenes.Step();
+        StepResourceLoads();
+        RunStarts();
+        for (int s = 0; s < physicsSteps; s++)
+        {
+            Time.StepFixed();
+            ForEachLive(static c => c.RunFixedUpdate());
+        }
+        Input.Dispatch();
+        Tweens.Update();
+        Sequences.Update();
+        RunStarts();
+        ForEachLive(static c => c.RunUpdate());
+        ForEachLive(static c => c.RunLateUpdate());
+    }
+
+    /// <summary>Draws the frame, then finishes it (end-of-frame sequences, destruction).</summary>
+    public void Draw()
+    {
+        Renderer.BeginFrame(ClearColour);
+        SceneRenderer.Draw(this, Renderer);
+        Renderer.EndFrame();
+        EndFrame();
+    }
+
+    /// <summary>Finishes a frame that was not drawn.</summary>
+    public void EndFrame()
+    {
+        Sequences.EndOfFrame();
+        FlushDestroyed();
+        CompactLive();
+    }
+
+    /// <summary>Runs an action, logging (not throwing) what it throws so the frame goes on.</summary>
+    public void Guard(Action action, Component? where)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            string at = where == null ? "" : $" in {where.GetType().Name} on {where.gameObject.name}";
+            Log.Error($"unhandled {e.GetType().Name}{at}: {e.Message}");
+        }
+    }
+
+    internal void QueueDestroy(GameObject o) => toDestroy.Add(o);
+
+    internal void AddLive(Component c)
+    {
+        c.liveIndex = live.Count;
+        live.Add(c);
+        if (!c.isStarted) toStart.Add(c);
+    }
+
+    internal void RemoveLive(Component c)
+    {
+        if (c.liveIndex >= 0 && c.liveIndex < live.Count && live[c.liveIndex] == c)
+        {
+            live[c.liveIndex] = null;
+            liveHoles++;
+        }
+        c.liveIndex = -1;
+    }
+
+    private void StepResourceLoads()
+    {
+        for (int i = 0; i < resourceLoads.Count; i++) resourceLoads[i].Step();
+        resourceLoads.RemoveAll(static r => r.isDone);
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < toStart.Count; i++)
+        {
+            Component c = toStart[i];
+            if (c.isStarted || !c.isLive) continue;
+            c.isStarted = true;
+            Guard(c.RunStart, c);
+        }
+        toStart.Clear();
+    }
+
+    private void ForEachLive(Action<Component> call)
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = live[i];
+            if (c == null || !c.isStarted) continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"unhandled {e.GetType().Name} in {c.GetType().Name} on {c.gameObject.name}: {e.Message}");
+            }
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        for (int i = 0; i < toDestroy.Count; i++)
+        {
+            GameObject o = toDestroy[i];
+            if (o.parent is { isDestroyed: true }) continue;
+            o.FinishDestroy();
+        }
+        toDestroy.Clear();
+    }
+
+    private void CompactLive()
+    {
+        if (liveHoles == 0) return;
+        int w = 0;
+        for (int r = 0; r < live.Count; r++)
+        {
+            Component? c = live[r];
+            if (c == null) continue;
+            c.liveIndex = w;
+            live[w++] = c;
+        }
+        live.RemoveRange(w, live.Count - w);
+        liveHoles = 0;
+    }
+}

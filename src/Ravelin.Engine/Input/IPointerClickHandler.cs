@@ -1,0 +1,6 @@
+namespace Ravelin.Engine.Input;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace Ravelin.Engine.Input;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent e);
+}

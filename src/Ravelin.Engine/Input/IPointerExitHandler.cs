@@ -1,0 +1,6 @@
+namespace Ravelin.Engine.Input;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent e);
+}

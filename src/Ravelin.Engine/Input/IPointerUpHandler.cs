@@ -1,0 +1,6 @@
+namespace Ravelin.Engine.Input;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent e);
+}

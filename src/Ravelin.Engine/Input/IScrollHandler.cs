@@ -1,0 +1,6 @@
+namespace Ravelin.Engine.Input;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEvent e);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+
+namespace Ravelin.Engine.Input;
+
+/// <summary>
+/// Routes the pointer to the topmost element under it (by the last frame's drawing order); an event
+/// goes to the nearest component on that element or its ancestors that handles it. Elements that
+/// catch the pointer without handling it (overlays) block what lies beneath. A click is a press
+/// that begins and ends on the same handler without turning into a drag.
+/// </summary>
+public sealed class InputRouter
+{
+    /// <summary>How far (canvas units) a press must travel before it becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly EngineRuntime runtime;
+    private GameObject? hovered;
+    private Component? pressedDown, pressedClick, dragging, dragCandidate;
+    private Vector2 pressPosition, lastPosition;
+    private IKeyboardFocusable? focused;
+
+    internal InputRouter(EngineRuntime runtime) => this.runtime = runtime;
+
+    public InputState State { get; } = new();
+
+    public IKeyboardFocusable? Focused => focused;
+
+    /// <summary>Any key, mouse button or touch held this frame.</summary>
+    public bool AnyHeld => State.AnyHeld || State.PointerHeld;
+
+    public void SetFocus(IKeyboardFocusable? element)
+    {
+        if (focused == element) return;
+        focused?.OnFocusChanged(false);
+        focused = element;
+        focused?.OnFocusChanged(true);
+    }
+
+    internal void Dispatch()
+    {
+        State.ClearEdges();
+        runtime.Services.InputSource.Poll(State);
+        Vector2 p = State.PointerPosition;
+        GameObject? target = runtime.SceneRenderer.HitTest(p);
+        UpdateHover(target, p);
+        if (State.PointerPressed) Press(target, p);
+        if (State.PointerHeld && !State.PointerPressed && (pressedDown != null || dragCandidate != null || dragging != null)) Move(p);
+        if (State.PointerReleased) Release(target, p);
+        if (State.Scroll != 0 && Find<IScrollHandler>(target) is { } scroll)
+            Guard(() => ((IScrollHandler)scroll).OnScroll(Event(p)), scroll);
+        if (focused is Component { isActiveAndEnabled: false }) SetFocus(null);
+        if (focused != null) focused.OnKeys(State);
+        lastPosition = p;
+    }
+
+    private void UpdateHover(GameObject? target, Vector2 p)
+    {
+        if (target == hovered) return;
+        if (Find<IPointerExitHandler>(hovered) is { } exit) Guard(() => ((IPointerExitHandler)exit).OnPointerExit(Event(p)), exit);
+        hovered = target;
+        if (Find<IPointerEnterHandler>(hovered) is { } enter) Guard(() => ((IPointerEnterHandler)enter).OnPointerEnter(Event(p)), enter);
+    }
+
+    private void Press(GameObject? target, Vector2 p)
+    {
+        pressPosition = p;
+        lastPosition = p;
+        pressedDown = Find<IPointerDownHandler>(target);
+        pressedClick = Find<IPointerClickHandler>(target);
+        dragCandidate = Find<IDragHandler>(target);
+        dragging = null;
+        IKeyboardFocusable? focus = Find<IKeyboardFocusable>(target) as IKeyboardFocusable;
+        SetFocus(focus);
+        if (pressedDown != null) Guard(() => ((IPointerDownHandler)pressedDown).OnPointerDown(Event(p)), pressedDown);
+    }
+
+    private void Move(Vector2 p)
+    {
+        if (dragging == null && dragCandidate != null && Vector2.Distance(p, pressPosition) >= DragThreshold)
+        {
+            dragging = dragCandidate;
+            pressedClick = null;
+            Guard(() => ((IDragHandler)dragging).OnBeginDrag(Event(p)), dragging);
+        }
+        if (dragging != null && p != lastPosition) Guard(() => ((IDragHandler)dragging).OnDrag(Event(p)), dragging);
+    }
+
+    private void Release(GameObject? target, Vector2 p)
+    {
+        if (pressedDown != null && pressedDown is IPointerUpHandler up) Guard(() => up.OnPointerUp(Event(p)), pressedDown);
+        else if (Find<IPointerUpHandler>(target) is { } upHere && upHere == pressedDown) Guard(() => ((IPointerUpHandler)upHere).OnPointerUp(Event(p)), upHere);
+        if (dragging != null) Guard(() => ((IDragHandler)dragging).OnEndDrag(Event(p)), dragging);
+        else if (pressedClick != null && Find<IPointerClickHandler>(target) == pressedClick)
+            Guard(() => ((IPointerClickHandler)pressedClick).OnPointerClick(Event(p)), pressedClick);
+        pressedDown = pressedClick = dragging = dragCandidate = null;
+    }
+
+    private PointerEvent Event(Vector2 p) => new(p, pressPosition, p - lastPosition, State.Scroll);
+
+    /// <summary>The nearest live component implementing <typeparamref name="T"/> on the object or its ancestors.</summary>
+    private static Component? Find<T>(GameObject? from) where T : class
+    {
+        for (GameObject? o = from; o != null; o = o.parent)
+        {
+            IReadOnlyList<Component> cs = o.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is T && cs[i].isActiveAndEnabled) return cs[i];
+        }
+        return null;
+    }
+
+    private void Guard(Action a, Component where) => runtime.Guard(a, where);
+}

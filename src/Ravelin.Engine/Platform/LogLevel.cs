@@ -1,0 +1,8 @@
+namespace Ravelin.Engine.Platform;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

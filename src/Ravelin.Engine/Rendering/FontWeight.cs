@@ -1,0 +1,7 @@
+namespace Ravelin.Engine.Rendering;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

@@ -1,0 +1,7 @@
+namespace Ravelin.Engine.Rendering;
+
+/// <summary>Measures one line of text; the height of a line is its font size.</summary>
+public interface ITextMeasurer
+{
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize, FontWeight weight);
+}

@@ -1,0 +1,8 @@
+namespace Ravelin.Engine.Rendering;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Ravelin.Engine.Rendering;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

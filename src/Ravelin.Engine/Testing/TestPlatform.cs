@@ -1,0 +1,45 @@
+using Ravelin.Engine.Platform;
+
+namespace Ravelin.Engine.Testing;
+
+/// <summary>A platform with a fixed region and clock and a temporary data directory.</summary>
+public sealed class TestPlatform : IPlatform, IDisposable
+{
+    private string clipboard = "";
+
+    public TestPlatform(string region = "GBR", DateTime? now = null)
+    {
+        RegionCode = region;
+        Now = now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local);
+        DataDirectory = Path.Combine(Path.GetTempPath(), "ravelin-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+    }
+
+    public string RegionCode { get; set; }
+    public DateTime Now { get; set; }
+    public string DataDirectory { get; }
+    public string PlatformName { get; set; } = "Linux";
+    public List<string> OpenedUrls { get; } = new();
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsAllowed(url)) return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+
+    public string GetClipboard() => clipboard;
+
+    public void SetClipboard(string text) => clipboard = text;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

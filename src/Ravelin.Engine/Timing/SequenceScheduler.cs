@@ -1,0 +1,127 @@
+using System.Collections;
+using Ravelin.Engine.Core;
+
+namespace Ravelin.Engine.Timing;
+
+/// <summary>
+/// Runs timed sequences: C# iterators resumed once per frame. A sequence may yield null (next
+/// frame), <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/>, <see cref="WaitForEndOfFrame"/>,
+/// another iterator (run inline until it ends) or a <see cref="SequenceHandle"/> (wait for it).
+/// </summary>
+public sealed class SequenceScheduler
+{
+    private readonly EngineRuntime runtime;
+    private readonly List<SequenceHandle> active = new();
+
+    internal SequenceScheduler(EngineRuntime runtime) => this.runtime = runtime;
+
+    public int Count => active.Count;
+
+    public SequenceHandle Start(IEnumerator routine, GameObject? owner)
+    {
+        var handle = new SequenceHandle(routine, owner);
+        active.Add(handle);
+        Advance(handle);
+        return handle;
+    }
+
+    public void Stop(SequenceHandle handle) => handle.isRunning = false;
+
+    public void StopOwnedBy(GameObject owner)
+    {
+        foreach (SequenceHandle h in active)
+            if (h.Owner != null && (h.Owner == owner || h.Owner.IsDescendantOf(owner))) h.isRunning = false;
+    }
+
+    /// <summary>Resumes the sequences whose waits are over.</summary>
+    internal void Update() => Resume(endOfFrame: false);
+
+    internal void EndOfFrame()
+    {
+        Resume(endOfFrame: true);
+        active.RemoveAll(h => !h.isRunning);
+    }
+
+    private void Resume(bool endOfFrame)
+    {
+        // Sequences started during this pass already took their first step.
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            SequenceHandle h = active[i];
+            if (!h.isRunning) continue;
+            if (h.Owner != null && (h.Owner.isDestroyed || !h.Owner.activeInHierarchy))
+            {
+                h.isRunning = false;
+                continue;
+            }
+            if (h.AtEndOfFrame != endOfFrame) continue;
+            if (!IsReady(h)) continue;
+            Advance(h);
+        }
+    }
+
+    private bool IsReady(SequenceHandle h)
+    {
+        if (h.AtEndOfFrame) return true;
+        if (runtime.Time.frameCount < h.MinFrame) return false;
+        if (h.AwaitedSequence != null) return !h.AwaitedSequence.isRunning;
+        if (h.Until != null) return h.Until();
+        // A hair of tolerance: 0.7 s of 1/60 s frames must resume on frame 42, not 43.
+        return runtime.Time.time + 1e-6 >= h.ResumeAt;
+    }
+
+    private void Advance(SequenceHandle h)
+    {
+        h.AwaitedSequence = null;
+        h.Until = null;
+        h.AtEndOfFrame = false;
+        h.ResumeAt = double.NegativeInfinity;
+        h.MinFrame = runtime.Time.frameCount + 1;
+        while (h.isRunning && h.Stack.Count > 0)
+        {
+            IEnumerator top = h.Stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"sequence on {h.Owner?.name ?? "(none)"} failed: {e.Message}");
+                h.isRunning = false;
+                return;
+            }
+            if (!more)
+            {
+                h.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    h.ResumeAt = runtime.Time.time + w.seconds;
+                    return;
+                case WaitUntil u:
+                    if (u.condition()) continue;
+                    h.Until = u.condition;
+                    return;
+                case WaitForEndOfFrame:
+                    h.AtEndOfFrame = true;
+                    return;
+                case IEnumerator nested:
+                    h.Stack.Push(nested);
+                    continue;
+                case SequenceHandle other:
+                    if (!other.isRunning) continue;
+                    h.AwaitedSequence = other;
+                    return;
+                default:
+                    return;
+            }
+        }
+        h.isRunning = false;
+    }
+}

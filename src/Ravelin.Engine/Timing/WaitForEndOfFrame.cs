@@ -1,0 +1,7 @@
+namespace Ravelin.Engine.Timing;
+
+/// <summary>Yielded by a sequence: resume after this frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}

@@ -1,0 +1,78 @@
+using Ravelin.Engine.Core;
+
+namespace Ravelin.Engine.Tweening;
+
+/// <summary>
+/// Owns every running tween. Ids are positive and never reused; a cancelled tween's callback never
+/// runs; a tween whose owner was destroyed ends quietly.
+/// </summary>
+public sealed class TweenEngine
+{
+    private readonly EngineRuntime runtime;
+    private readonly List<Tween> active = new();
+    private readonly Dictionary<int, Tween> byId = new();
+    private int nextId = 1;
+
+    internal TweenEngine(EngineRuntime runtime) => this.runtime = runtime;
+
+    public int Count => byId.Count;
+
+    /// <summary>A one-step tween.</summary>
+    public Tween Start(GameObject? owner, TweenTrack track, float duration, Ease ease = Ease.easeOutCubic) =>
+        Sequence(owner).Then(track, duration, ease);
+
+    /// <summary>An empty sequence; add steps with <see cref="Tween.Then"/>.</summary>
+    public Tween Sequence(GameObject? owner)
+    {
+        var t = new Tween(nextId++, owner, runtime.Time.time);
+        active.Add(t);
+        byId[t.id] = t;
+        return t;
+    }
+
+    public bool IsPlaying(int id) => byId.ContainsKey(id);
+
+    public void Cancel(int id)
+    {
+        if (byId.Remove(id, out Tween? t)) t.IsFinished = true;
+    }
+
+    /// <summary>Cancels every tween owned by <paramref name="owner"/>.</summary>
+    public void CancelAll(GameObject owner)
+    {
+        foreach (Tween t in active)
+            if (t.Owner == owner) Cancel(t.id);
+    }
+
+    internal void Update()
+    {
+        double now = runtime.Time.time;
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Tween t = active[i];
+            if (t.IsFinished) continue;
+            if (t.Owner is { isDestroyed: true })
+            {
+                Cancel(t.id);
+                continue;
+            }
+            bool ended;
+            try
+            {
+                ended = t.Evaluate(now);
+            }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"tween {t.id} failed: {e.Message}");
+                Cancel(t.id);
+                continue;
+            }
+            if (!ended) continue;
+            t.IsFinished = true;
+            byId.Remove(t.id);
+            if (t.TakeCallback() is { } cb) runtime.Guard(cb, null);
+        }
+        active.RemoveAll(static t => t.IsFinished);
+    }
+}
