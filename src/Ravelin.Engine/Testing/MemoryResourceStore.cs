@@ -26,7 +26,8 @@ public sealed class MemoryResourceStore : IResourceStore
         return own.Concat(Fallback?.List(folder) ?? []).Distinct().Order(StringComparer.Ordinal).ToArray();
     }
 
-    public string? Locate(string pathWithExtension) => Fallback?.Locate(pathWithExtension);
+    public string? Locate(string pathWithExtension) =>
+        Files.ContainsKey(pathWithExtension) ? "memory:" + pathWithExtension : Fallback?.Locate(pathWithExtension);
 
     private sealed class Read(string? text, string? error, int frames) : ITextRead
     {

@@ -93,7 +93,7 @@ public sealed class Tween
             s.Track.Apply(0);
             return true;
         }
-        long leg = (long)(elapsed / s.Duration);
+        long leg = (long)((elapsed + 1e-6) / s.Duration);
         bool done = leg >= legs;
         if (done) leg = legs - 1;
         float t = done ? 1f : (float)((elapsed - leg * s.Duration) / s.Duration);
@@ -109,7 +109,7 @@ public sealed class Tween
         {
             Step s = BeginIfNeeded(i);
             double end = start + s.Duration;
-            if (elapsed + 1e-9 >= end)
+            if (elapsed + 1e-6 >= end)
             {
                 if (!s.Done)
                 {

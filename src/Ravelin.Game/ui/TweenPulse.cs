@@ -1,0 +1,28 @@
+using System.Numerics;
+using Ravelin.Engine.Placement;
+using Ravelin.Engine.Tweening;
+
+namespace Ravelin.Game.ui;
+
+/// <summary>
+/// Scales an element out to the peak factor and back to where it started: each way takes half the
+/// duration, so the whole pulse takes the duration.
+/// </summary>
+public sealed class TweenPulse : TransformTween<float>
+{
+    public TweenPulse()
+    {
+    }
+
+    public TweenPulse(RectTransform targetObject, float targetValue, Ease easeType, float duration, float delay)
+        : base(targetObject, targetValue, easeType, duration, delay)
+    {
+    }
+
+    public override void Play(Action? onCompleteCallback)
+    {
+        if (targetObject is not { } t) return;
+        Vector3 peak = Vector3.One * targetValue;
+        Start(t, (tweens, owner) => tweens.Start(owner, TweenTrack.Vector(() => t.localScale, v => t.localScale = v, peak), duration * 0.5f, easeType).SetPingPong(1), onCompleteCallback);
+    }
+}
