@@ -14,7 +14,10 @@ public interface IRenderer
     /// <summary>A soft shadow: the rectangle blurred by <paramref name="softness"/> canvas units.</summary>
     void DrawShadow(in Matrix3x2 transform, RectF rect, float cornerRadius, float softness, Colour colour);
     void FillCircle(in Matrix3x2 transform, Vector2 centre, float radius, Colour colour);
-    /// <summary>A convex or star-shaped polygon, filled as a fan around its first point.</summary>
+    /// <summary>
+    /// A polygon that is star-shaped about the mean of its points (every convex polygon is, and so
+    /// is a star), filled as a triangle fan around that mean. Points go clockwise on screen.
+    /// </summary>
     void FillPolygon(in Matrix3x2 transform, ReadOnlySpan<Vector2> points, Colour colour);
     void DrawTexture(in Matrix3x2 transform, TextureHandle texture, RectF destination, Colour tint);
     /// <summary>One line of text whose top-left corner is at <paramref name="position"/>.</summary>

@@ -1,6 +1,4 @@
-using Ravelin.Engine.Core;
 using Ravelin.Engine.Input;
-using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 
 namespace Ravelin.Engine.Widgets;
@@ -9,11 +7,10 @@ namespace Ravelin.Engine.Widgets;
 /// A pressable control. It tints its target graphic for the hover, pressed and disabled looks, and
 /// raises its events only while interactable (its own flag and every canvas group above it).
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool hovered, pressed;
 
-    public bool interactable { get; set; } = true;
     public Graphic? targetGraphic { get; set; }
     public Colour normalTint { get; set; } = Colour.White;
     public Colour hoverTint { get; set; } = new(0.94f, 0.94f, 0.94f);
@@ -23,15 +20,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public event Action? onClick;
     public event Action? onPointerDown;
     public event Action? onPointerUp;
-
-    /// <summary>Whether the button and every canvas group above it take input.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable) return false;
-        for (GameObject? o = gameObject; o != null; o = o.parent)
-            if (o.GetComponent<CanvasGroup>() is { interactable: false }) return false;
-        return true;
-    }
 
     /// <summary>Clicks the button as the pointer would (keyboard activation).</summary>
     public void Press()
