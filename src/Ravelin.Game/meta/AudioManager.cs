@@ -14,19 +14,13 @@ public sealed class AudioManager : Component
 
     public IAudioDevice? audioSource { get; private set; }
 
-    public Dictionary<string, AudioClip> soundDictionary { get; } = new(StringComparer.Ordinal);
+    public AudioLibrary? soundDictionary { get; private set; }
 
     protected override void Awake()
     {
         instance = this;
         audioSource = Runtime.Audio;
-        foreach (string path in Runtime.Resources.List(SOUND_FOLDER))
-        {
-            string ext = Path.GetExtension(path);
-            if (ext is not (".wav" or ".ogg")) continue;
-            string name = Path.GetFileNameWithoutExtension(path);
-            if (Runtime.Resources.Locate(path) is { } file && audioSource.Load(name, file) is { } clip) soundDictionary[name] = clip;
-        }
+        soundDictionary = new AudioLibrary(Runtime.Resources, audioSource, SOUND_FOLDER, Runtime.Log);
     }
 
     protected override void OnDestroy()
@@ -36,12 +30,12 @@ public sealed class AudioManager : Component
 
     public void PlaySound(string soundName)
     {
-        if (soundDictionary.TryGetValue(soundName, out AudioClip? clip)) audioSource!.Play(clip);
+        if (soundDictionary != null && soundDictionary.TryGet(soundName, out AudioClip? clip)) audioSource!.Play(clip);
     }
 
     public void PlaySoundAfterDelay(string soundName, float delay)
     {
-        if (soundDictionary.TryGetValue(soundName, out AudioClip? clip)) StartSequence(PlayAfter(clip, delay));
+        if (soundDictionary != null && soundDictionary.TryGet(soundName, out AudioClip? clip)) StartSequence(PlayAfter(clip, delay));
     }
 
     private IEnumerator PlayAfter(AudioClip clip, float delay)

@@ -1,0 +1,67 @@
+using System.Collections;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Timing;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.ui;
+
+namespace Ravelin.Game.board;
+
+/// <summary>
+/// The status line above the grid: the prompt to select tiles, or its wrong-guess variant. After
+/// <see cref="timeToIdle"/> seconds of game time without input it pulses, once every
+/// <see cref="timeToIdle"/> plus one pulse length while the player stays idle.
+/// </summary>
+public sealed class StatusText : ScalingPanel
+{
+    public GameObject? idleHolder { get; set; }
+    public GameObject? incorrectHolder { get; set; }
+    public float timeToIdle { get; set; } = 10;
+    public TweenPulse tweenPulse { get; set; } = new();
+    public TextLabel? statusText { get; set; }
+    public Colour normalColour { get; set; } = Colour.White;
+    public Colour hintColour { get; set; } = Colour.White;
+
+    /// <summary>Game time at which the current idle period began.</summary>
+    public double idleFromTime { get; private set; }
+
+    public bool isPlayIdleExecuting { get; private set; }
+
+    public void SetMaxTilesToSelect(int n)
+    {
+        if (statusText == null) return;
+        statusText.colour = n == 4 ? normalColour : hintColour;
+        string suffix = n switch
+        {
+            4 => " tiles that are linked",
+            1 => " more tile",
+            _ => " more tiles",
+        };
+        statusText.text = "Select " + n + suffix;
+    }
+
+    public void SetStatusState(StatusState s)
+    {
+        idleHolder?.SetActive(s == StatusState.Idle);
+        incorrectHolder?.SetActive(s == StatusState.Incorrect);
+    }
+
+    protected override void OnEnable() => idleFromTime = Time.time;
+
+    protected override void Start() => SetStatusState(StatusState.Idle);
+
+    protected override void Update()
+    {
+        if (Runtime.Input.AnyHeld) idleFromTime = Time.time;
+        // Checked here rather than inside the sequence, so an idle player costs no sequence a frame.
+        if (Time.time - idleFromTime > timeToIdle && !isPlayIdleExecuting) StartSequence(PlayIdle());
+    }
+
+    private IEnumerator PlayIdle()
+    {
+        isPlayIdleExecuting = true;
+        tweenPulse.Play(() => idleFromTime = Time.time);
+        yield return new WaitForSeconds(tweenPulse.GetDuration());
+        isPlayIdleExecuting = false;
+    }
+}

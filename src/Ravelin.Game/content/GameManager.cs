@@ -1,0 +1,222 @@
+using System.Collections;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.board;
+using Ravelin.Game.daily;
+using Ravelin.Game.meta;
+using Ravelin.Game.progression;
+using Ravelin.Game.services;
+
+namespace Ravelin.Game.content;
+
+/// <summary>
+/// The one object that lives for the whole run: owns the content tables, switches scenes behind the
+/// loading overlay and starts the round when the game scene is ready.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager? instance { get; private set; }
+
+    public GameObject? loadingHolder { get; set; }
+    public Image? loadingBarFill { get; set; }
+
+    /// <summary>Shown, with the reason, when a content file cannot be read or parsed.</summary>
+    public GameObject? contentErrorHolder { get; set; }
+    public TextLabel? contentErrorText { get; set; }
+
+    public TextResourceRequest? levelDataLoaderOperation { get; private set; }
+    public TextResourceRequest? dailyChallengeDataLoaderOperation { get; private set; }
+    public TextResourceRequest? topicsDataLoaderOperation { get; private set; }
+    public float levelDataLoadProgress { get; private set; }
+    public bool isLevelDataLoading { get; private set; }
+    public Levels? levels { get; private set; }
+    public Levels? dailyChallenges { get; private set; }
+    public Topics? topics { get; private set; }
+    public List<SceneOperation> scenesLoading { get; } = new();
+    public float sceneLoadProgress { get; private set; }
+    public bool isSceneLoading { get; private set; }
+    public SceneIndexes currentScene { get; private set; } = SceneIndexes.Loading;
+    public bool isDailyChallenge { get; set; }
+
+    /// <summary>The reason content failed to load, or null.</summary>
+    public string? contentError { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        LoadInitial();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private void LoadInitial()
+    {
+        string iso = Runtime.Platform.RegionCode;
+        Runtime.Log.Info("iso: " + iso);
+        ContentFiles files = ContentFiles.ForRegion(iso);
+        topicsDataLoaderOperation = Runtime.LoadTextAsync(files.TopicsPath);
+        levelDataLoaderOperation = Runtime.LoadTextAsync(files.LevelsPath);
+        dailyChallengeDataLoaderOperation = Runtime.LoadTextAsync(files.DailyChallengesPath);
+        StartSequence(TrackLevelsDataLoading());
+        LoadScene(SceneIndexes.MainMenu, false);
+    }
+
+    public void LoadNextLevel()
+    {
+        AudioManager.instance?.PlaySound("NEXT_LEVEL");
+        isDailyChallenge = false;
+        LoadScene(SceneIndexes.Game, true);
+    }
+
+    public void LoadGame(bool isDailyChallenge)
+    {
+        this.isDailyChallenge = isDailyChallenge;
+        LoadScene(SceneIndexes.Game, true);
+    }
+
+    public void LoadMainMenu() => LoadScene(SceneIndexes.MainMenu, true);
+
+    public void LoadScene(SceneIndexes newScene, bool shouldUnloadCurrentScene)
+    {
+        loadingHolder?.SetActive(true);
+        if (shouldUnloadCurrentScene) scenesLoading.Add(Runtime.Scenes.UnloadSceneAsync((int)currentScene));
+        scenesLoading.Add(Runtime.Scenes.LoadSceneAsync((int)newScene));
+        currentScene = newScene;
+        StartSequence(TrackSceneLoading());
+        StartSequence(TrackTotalLoading(newScene));
+    }
+
+    private IEnumerator TrackLevelsDataLoading()
+    {
+        levelDataLoadProgress = 0;
+        isLevelDataLoading = true;
+        TextResourceRequest level = levelDataLoaderOperation!, daily = dailyChallengeDataLoaderOperation!, topic = topicsDataLoaderOperation!;
+        while (!level.isDone && !daily.isDone && !topic.isDone)
+        {
+            levelDataLoadProgress = (level.progress + daily.progress + topic.progress) / 3;
+            yield return null;
+        }
+        isLevelDataLoading = false;
+        levelDataLoadProgress = 100;
+        while (!level.isDone || !daily.isDone || !topic.isDone) yield return null;
+        try
+        {
+            levels = ContentParser.ParseLevels(TextOf(level), level.path);
+            dailyChallenges = ContentParser.ParseLevels(TextOf(daily), daily.path);
+            topics = ContentParser.ParseTopics(TextOf(topic), topic.path);
+        }
+        catch (ContentException e)
+        {
+            ShowContentError(e.Message);
+        }
+    }
+
+    private static string TextOf(TextResourceRequest r) => r.text ?? throw new ContentException(r.path, r.error ?? "it could not be read");
+
+    private void ShowContentError(string message)
+    {
+        contentError = message;
+        Runtime.Log.Error(message);
+        if (contentErrorText != null) contentErrorText.text = "Ravelin cannot start: " + message;
+        contentErrorHolder?.SetActive(true);
+    }
+
+    private IEnumerator TrackSceneLoading()
+    {
+        sceneLoadProgress = 0;
+        isSceneLoading = true;
+        int i = 0;
+        if (scenesLoading.Count == 0)
+        {
+            isSceneLoading = false;
+            sceneLoadProgress = 100;
+            yield break;
+        }
+        while (true)
+        {
+            int n = scenesLoading.Count;
+            while (i < n && scenesLoading[i].isDone) i++;
+            if (i >= n)
+            {
+                isSceneLoading = false;
+                sceneLoadProgress = 100;
+                yield break;
+            }
+            sceneLoadProgress = (scenesLoading[i].progress / n + i) / n;
+            yield return null;
+        }
+    }
+
+    private IEnumerator TrackTotalLoading(SceneIndexes newScene)
+    {
+        SetTotalProgress(0);
+        while (true)
+        {
+            float total;
+            if (isSceneLoading) total = sceneLoadProgress;
+            else if (!isLevelDataLoading)
+            {
+                if (loadingBarFill != null) loadingBarFill.fillAmount = 100;
+                OnTotalLoadingComplete(newScene);
+                yield break;
+            }
+            else total = 0;
+            if (isLevelDataLoading) total += levelDataLoadProgress;
+            if (isSceneLoading && isLevelDataLoading) total /= 2;
+            SetTotalProgress(total);
+            yield return null;
+        }
+    }
+
+    /// <summary>Rounds half to even; the bar clamps, so it reads empty up to one half and full above.</summary>
+    private void SetTotalProgress(float totalProgress)
+    {
+        if (loadingBarFill != null) loadingBarFill.fillAmount = MathF.Round(totalProgress, MidpointRounding.ToEven);
+    }
+
+    private void OnTotalLoadingComplete(SceneIndexes newScene)
+    {
+        scenesLoading.Clear();
+        loadingHolder?.SetActive(false);
+        isSceneLoading = false;
+        isLevelDataLoading = false;
+        sceneLoadProgress = 0;
+        levelDataLoadProgress = 0;
+        if (contentError != null) return;
+        switch (newScene)
+        {
+            case SceneIndexes.MainMenu:
+                if (DailyChallengeManager.instance?.CanPlayDailyChallenge() == true)
+                {
+                    PushService.instance?.SetInAppTrigger("on_menu_can_play_daily_challenge", "true");
+                    Runtime.Log.Info("on_menu_can_play_daily_challenge: " + "true");
+                }
+                break;
+            case SceneIndexes.Game:
+                StartRound();
+                break;
+        }
+    }
+
+    private void StartRound()
+    {
+        try
+        {
+            int levelIndex = isDailyChallenge ? DailyChallengeManager.instance!.GetLevelIndex() : LevelManager.instance!.currentLevelIndex;
+            Level level = isDailyChallenge ? GetDailyChallenge(levelIndex) : GetLevel(levelIndex);
+            RavelinGameplay board = Runtime.FindObjectOfType<RavelinGameplay>() ?? throw new InvalidOperationException("the game scene has no board");
+            board.LoadLevel(level, levelIndex, isDailyChallenge);
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"could not start the round: {e.Message}");
+            LoadScene(SceneIndexes.MainMenu, true);
+        }
+        // With no advertising manager in the scenes the due interstitial is skipped, and it stops being due.
+        if (LevelManager.instance is { hasViewedLevelAd: false } levelManager) levelManager.SetHasViewedLevelAd(true);
+    }
+}

@@ -1,0 +1,60 @@
+using Ravelin.Engine.Core;
+using Ravelin.Game.content;
+using Ravelin.Game.services;
+
+namespace Ravelin.Game.daily;
+
+/// <summary>
+/// Which daily challenge is today's and whether it may still be played. (The streak, timer and save
+/// file come with the daily-challenge work; completion is not recorded yet.)
+/// </summary>
+public sealed class DailyChallengeManager : Component
+{
+    public const int START_TIME = 0;
+
+    public static DailyChallengeManager? instance { get; private set; }
+
+    public DateTime startDate { get; private set; }
+    public long lastCompletedDateTime { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        startDate = ContentRegion.UsesPlainSet(Runtime.Platform.RegionCode) ? new DateTime(2022, 9, 6) : new DateTime(2023, 5, 18);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private DateTime Now => Runtime.Platform.Now;
+
+    /// <summary>Whole days since the start date, repeating over the table; -1 while there is no table.</summary>
+    public int GetLevelIndex()
+    {
+        int d = (int)(Now - startDate).TotalDays;
+        int length = GameManager.instance?.GetDailyChallengesLength() ?? -1;
+        if (length < 1) return -1;
+        if (d < 0) d = 0;
+        return d >= length ? d % length : d;
+    }
+
+    public bool IsCurrentDayAvailable() => GameManager.instance?.IsDailyChallengeAvailable(GetLevelIndex()) == true;
+
+    public bool CanPlayDailyChallenge()
+    {
+        if (Now < startDate || !IsCurrentDayAvailable()) return false;
+        return lastCompletedDateTime == 0 || !IsTodaysChallenge(lastCompletedDateTime);
+    }
+
+    public bool IsTodaysChallenge(long fileTime)
+    {
+        if (fileTime == 0) return false;
+        DateTime t = DateTime.FromFileTime(fileTime);
+        DateTime today = Now.Date.AddHours(START_TIME);
+        return t >= today && t < today.AddDays(1);
+    }
+
+    public string GetDailyChallengeDayString() => RoundLabels.Daily(GetLevelIndex());
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Placement;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Tweening;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.art;
+using Ravelin.Game.board;
+using Ravelin.Game.ui;
+using static Ravelin.Game.scenes.UiBuilder;
+
+namespace Ravelin.Game.scenes;
+
+public static partial class GameSceneBuilder
+{
+    private static void BuildGrid(GameObject root, RavelinGameplay board)
+    {
+        Vector2 size = GameLayout.BoardSize;
+        GameObject area = Node(root, "BoardArea", TopCentre, new Vector2(0, GameLayout.BoardCentreY), size);
+
+        GameObject tabsHolder = Fill(area, "WordGroupTabs");
+        var tabs = new WordGroupTab[RavelinGameplay.TOTAL_WORD_GROUPS];
+        for (int r = 0; r < tabs.Length; r++) tabs[r] = BuildTab(tabsHolder, r);
+        board.wordGroupTabs = tabs;
+
+        GameObject dummies = Fill(area, "DummyTileHolder");
+        CanvasGroup hidden = dummies.AddComponent<CanvasGroup>();
+        hidden.alpha = 0;
+        hidden.blocksRaycasts = false;
+        GridLayout grid = dummies.AddComponent<GridLayout>();
+        grid.columns = RavelinGameplay.WORD_GROUP_LENGTH;
+        grid.cellSize = GameLayout.TileSize;
+        grid.spacing = GameLayout.TileSpacing;
+        board.dummyTileHolder = grid;
+
+        GameObject tiles = Fill(area, "TileHolder");
+        board.tileHolder = tiles;
+        board.tileTemplate = TileFactory.Create;
+
+        GameObject cover = Fill(area, "GridCover");
+        CanvasGroup coverGroup = cover.AddComponent<CanvasGroup>();
+        coverGroup.alpha = 0;
+        Panel(cover, Palette.Overlay, 24, catchesPointer: true).transform.Stretch(-12, -12, -12, -12);
+        Animator coverAnimator = cover.AddComponent<Animator>();
+        coverAnimator.AddState("Idle", new FadeState(0.01f, 0, 0, target: coverGroup));
+        coverAnimator.AddState("GridCoverAnim", new FadeState(0.5f, 0, 0.55f, Ease.easeOutCubic, target: coverGroup));
+        cover.SetActive(false);
+        board.gridCoverAnimator = coverAnimator;
+
+        var sparkles = new List<Animator>();
+        for (int i = 0; i < 3; i++) sparkles.Add(BuildSparkle(area, new Vector2(-220 + i * 220, -size.Y / 2 - 10), i));
+        board.sparkleAnimators = sparkles.ToArray();
+
+        GameObject focus = Node(tiles, "FocusRing", Centre, Vector2.Zero, GameLayout.TileSize + new Vector2(14, 14));
+        Image ring = Panel(focus, Colour.Transparent, 22);
+        ring.outlineColour = Palette.Accent;
+        ring.outlineThickness = 4;
+        focus.SetActive(false);
+        BoardKeyboard keys = area.AddComponent<BoardKeyboard>();
+        keys.board = board;
+        keys.focusRing = focus;
+    }
+
+    private static WordGroupTab BuildTab(GameObject holder, int row)
+    {
+        float y = GameLayout.RowCentre(row) + 14;
+        GameObject tabObj = Node(holder, "WordGroupTab " + row, Centre, new Vector2(0, y), new Vector2(GameLayout.BoardSize.X + 20, GameLayout.TileSize.Y + 46));
+        WordGroupTab tab = tabObj.AddComponent<WordGroupTab>();
+        GameObject band = Fill(tabObj, "Band");
+        Panel(band, Palette.Rows[row], 22, shadow: true);
+        GameObject nameStrip = Node(band, "Name", BottomCentre, new Vector2(0, -19), new Vector2(GameLayout.BoardSize.X - 20, 34));
+        tab.text = Label(nameStrip, "Text", "", 26, Palette.TileText);
+        band.transform.anchoredPosition = new Vector3(-900, 0, 0);
+        tab.graphicsHolder = band;
+        tab.moveInTween = new TweenMove(band.transform, Vector3.Zero, Ease.easeOutCubic, 0.7f, 0);
+        tab.moveOutTween = new TweenMove(band.transform, new Vector3(900, 0, 0), Ease.easeInCubic, 0.6f, 0);
+        tab.pulseTween = new TweenPulse(band.transform, 1.04f, Ease.easeOutCubic, 0.4f, 0);
+        band.SetActive(false);
+        return tab;
+    }
+
+    private static Animator BuildSparkle(GameObject parent, Vector2 at, int index)
+    {
+        GameObject o = Node(parent, "Sparkle " + index, Centre, at, new Vector2(40, 40));
+        ParticleEmitter emitter = o.AddComponent<ParticleEmitter>();
+        emitter.playOnEnable = false;
+        emitter.shape = ParticleShape.Star;
+        emitter.startColour = Palette.Glow;
+        emitter.endColour = Palette.Accent.WithAlpha(0);
+        emitter.startSize = 20;
+        emitter.endSize = 4;
+        emitter.minSpeed = 80;
+        emitter.maxSpeed = 220;
+        emitter.gravity = new Vector2(0, 260);
+        emitter.Seed(17 + index);
+        Animator animator = o.AddComponent<Animator>();
+        animator.AddState("Idle", new ScalePunchState(0.01f, 1f, 1f));
+        animator.AddState("PlaySparkles", new SparkleBurstState(emitter, 18), next: "Idle");
+        return animator;
+    }
+}

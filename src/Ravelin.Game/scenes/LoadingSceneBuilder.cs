@@ -1,0 +1,59 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Placement;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.assists;
+using Ravelin.Game.content;
+using Ravelin.Game.daily;
+using Ravelin.Game.meta;
+using Ravelin.Game.progression;
+using Ravelin.Game.services;
+using static Ravelin.Game.scenes.UiBuilder;
+
+namespace Ravelin.Game.scenes;
+
+/// <summary>The first scene, never unloaded: the managers that live for the whole run and the loading overlay.</summary>
+public static class LoadingSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var managers = new GameObject("Managers", scene);
+        managers.AddComponent<AudioManager>();
+        managers.AddComponent<PushService>();
+        managers.AddComponent<LevelManager>();
+        managers.AddComponent<PointsManager>();
+        managers.AddComponent<CoinManager>();
+        managers.AddComponent<DailyChallengeManager>();
+
+        var overlay = new GameObject("LoadingOverlay", scene);
+        overlay.transform.Stretch();
+        overlay.AddComponent<SortingLayer>().sortingOrder = 100;
+        Panel(overlay, Palette.Background, catchesPointer: true);
+        GameObject title = Node(overlay, "Title", Centre, new Vector2(0, -90), new Vector2(600, 120));
+        Label(title, "Text", "Ravelin", 96, Palette.Text);
+        GameObject bar = Node(overlay, "LoadingBar", Centre, new Vector2(0, 40), new Vector2(360, 14));
+        Panel(bar, Palette.Surface, 7);
+        GameObject fillObj = Fill(bar, "Fill");
+        Image fill = Panel(fillObj, Palette.Accent, 7);
+        fill.fillAmount = 0;
+        overlay.SetActive(false);
+
+        var error = new GameObject("ContentError", scene);
+        error.transform.Stretch();
+        error.AddComponent<SortingLayer>().sortingOrder = 110;
+        Panel(error, Palette.Background, catchesPointer: true);
+        GameObject box = Node(error, "Message", Centre, Vector2.Zero, new Vector2(600, 300));
+        TextLabel message = Label(box, "Text", "", 30, Palette.Text, FontWeight.Regular);
+        message.wrap = true;
+        error.SetActive(false);
+
+        // Last, so the managers above are awake when it starts loading.
+        GameManager game = managers.AddComponent<GameManager>();
+        game.loadingHolder = overlay;
+        game.loadingBarFill = fill;
+        game.contentErrorHolder = error;
+        game.contentErrorText = message;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Ravelin.Engine.Platform;
+using Ravelin.Engine.Scenes;
+
+namespace Ravelin.Game.services;
+
+/// <summary>
+/// Values of the build that are not the game's to choose (service identifiers and the like),
+/// shipped as the resource "settings" and read once at start.
+/// </summary>
+public sealed record BuildSettings
+{
+    public const string RESOURCE_PATH = "settings";
+    private const string FILE_NAME = RESOURCE_PATH + ".json";
+
+    /// <summary>The settings of this run: empty until <see cref="Load"/> has read them.</summary>
+    public static BuildSettings current { get; private set; } = new();
+
+    /// <summary>The attribution account's event tokens, keyed by the constant names of <see cref="AttributionEventTokens"/>.</summary>
+    public IReadOnlyDictionary<string, string> attributionTokens { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>
+    /// Reads the settings resource to the end before returning, as everything after start-up may
+    /// need it, and makes it <see cref="current"/>. A missing or damaged file is logged and leaves
+    /// the empty settings in place, so the game still runs (with nothing to report attribution to).
+    /// </summary>
+    public static BuildSettings Load(IResourceStore resources, Log log)
+    {
+        ITextRead read = resources.OpenText(RESOURCE_PATH);
+        while (!read.IsComplete)
+        {
+            read.Poll();
+            Thread.Yield();
+        }
+        current = Parse(read, log);
+        return current;
+    }
+
+    private static BuildSettings Parse(ITextRead read, Log log)
+    {
+        if (read.Text == null)
+        {
+            log.Error($"{FILE_NAME} could not be read: {read.Error}");
+            return new BuildSettings();
+        }
+        BuildSettings? settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize(read.Text, BuildSettingsJsonContext.Default.BuildSettings);
+        }
+        catch (JsonException e)
+        {
+            log.Error($"{FILE_NAME} is damaged: {e.Message}");
+            return new BuildSettings();
+        }
+        if (settings == null)
+        {
+            log.Error($"{FILE_NAME} is empty");
+            return new BuildSettings();
+        }
+        foreach (string name in AttributionEventTokens.NAMES)
+            if (!AttributionEventTokens.IsWellFormed(settings.attributionTokens.GetValueOrDefault(name)))
+                log.Warning($"{FILE_NAME}: attribution token {name} is missing or not six lowercase letters and digits");
+        return settings;
+    }
+}

@@ -1,0 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ravelin.Game.services;
+
+/// <summary>Source-generated reader of the build settings (no reflection at run time).</summary>
+[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(BuildSettings))]
+internal sealed partial class BuildSettingsJsonContext : JsonSerializerContext
+{
+}

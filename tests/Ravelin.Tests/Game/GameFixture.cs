@@ -1,0 +1,78 @@
+using System.Text;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Testing;
+using Ravelin.Game.board;
+using Ravelin.Game.content;
+using Ravelin.Game.scenes;
+
+namespace Ravelin.Tests.Game;
+
+/// <summary>
+/// The real game on the test host, with small content files written in the test: start it, reach
+/// the menu, start a round and play it by clicking tiles.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public TestHost Host { get; }
+
+    public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null)
+    {
+        Host = new TestHost(region: region);
+        string suffix = ContentRegion.SuffixFor(region);
+        levels ??= [Puzzle("A"), Puzzle("B"), Puzzle("C")];
+        Host.Resources.Files[$"Levels/levels{suffix}.json"] = LevelsJson(levels);
+        Host.Resources.Files[$"Levels/daily_challenges{suffix}.json"] = LevelsJson([Puzzle("D")]);
+        Host.Resources.Files[$"Topics/topics{suffix}.json"] = """{ "topics": [ { "topicComplexity": "Low", "topicCategory": "Things", "topicName": "A0" } ] }""";
+        foreach (string sfx in new[] { "SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "DESELECT_TILE_0", "DESELECT_TILE_1",
+                     "DESELECT_TILE_2", "WORD_GROUP_WOOSH_0", "WORD_GROUP_WOOSH_1", "WORD_GROUP_WOOSH_2", "WORD_GROUP_WOOSH_3", "CORRECT_WORD_GROUP_0",
+                     "CORRECT_WORD_GROUP_1", "CORRECT_WORD_GROUP_2", "INCORRECT_WORD_GROUP", "LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3", "NEXT_LEVEL" })
+            Host.Resources.Files[$"SFX/{sfx}.wav"] = "";
+        for (int i = 1; i <= 4; i++) Host.Resources.Files[$"SFX/06 tom-toms__05_mezzo-forte_struck-singly_row{i}.wav"] = "";
+        files?.Invoke(Host.Resources);
+        RavelinScenes.Start(Host.Runtime, new GameOptions(seed));
+    }
+
+    /// <summary>Four groups named P0..P3, each with words P0W0.. (the prefix keeps puzzles apart).</summary>
+    public static string[][] Puzzle(string prefix) =>
+        Enumerable.Range(0, 4).Select(g => new[] { $"{prefix}{g}" }.Concat(Enumerable.Range(0, 4).Select(w => $"{prefix}{g}W{w}")).ToArray()).ToArray();
+
+    /// <summary>Each group is [name, word, word, word, word].</summary>
+    public static string LevelsJson(string[][][] levels)
+    {
+        var sb = new StringBuilder("{ \"levels\": [");
+        sb.AppendJoin(",", levels.Select(level =>
+            "{ \"difficulty\": \"Easy\", \"wordGroups\": [" + string.Join(",", level.Select(g =>
+                $"{{ \"wordComplexity\": \"Common\", \"name\": \"{g[0]}\", \"words\": [{string.Join(",", g.Skip(1).Select(w => $"\"{w}\""))}] }}")) + "] }"));
+        return sb.Append("] }").ToString();
+    }
+
+    public GameObject Find(string name) =>
+        Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => r.name == name ? r : r.Find(name)).FirstOrDefault(o => o != null)
+        ?? throw new InvalidOperationException($"no object named {name}");
+
+    public bool Exists(string name) =>
+        Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).Any(r => r.name == name || r.Find(name) != null);
+
+    public RavelinGameplay Board => Host.Runtime.FindObjectOfType<RavelinGameplay>() ?? throw new InvalidOperationException("no board");
+
+    public void ReachMenu() => Host.RunUntil(() => Exists("PlayButton") && !Find("LoadingOverlay").activeSelf);
+
+    public void StartRound(bool daily = false)
+    {
+        ReachMenu();
+        Host.Click(Find(daily ? "DailyChallengeButton" : "PlayButton"));
+        Host.RunUntil(() => Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } && !Find("LoadingOverlay").activeSelf);
+        Host.Frames(2);
+    }
+
+    public Tile Tile(string word) => Board.tiles.First(p => p.Key.word == word).Value;
+
+    /// <summary>Clicks the tiles of these words in order, then lets the judging run out.</summary>
+    public void Guess(params string[] words)
+    {
+        foreach (string w in words) Host.Click(Tile(w).gameObject);
+        Host.Advance(2);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

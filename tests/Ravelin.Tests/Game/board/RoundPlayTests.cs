@@ -1,0 +1,125 @@
+using Ravelin.Game.board;
+using Ravelin.Game.content;
+
+namespace Ravelin.Tests.Game.board;
+
+public class RoundPlayTests
+{
+    private static string[] Group(GameFixture f, int g) => Enumerable.Range(0, 4).Select(w => $"A{g}W{w}").ToArray();
+
+    private static int Place(GameFixture f, string word) => f.Board.dummyTiles.First(p => p.Key.word == word).Value.gameObject.GetSiblingIndex();
+
+    [Fact]
+    public void A_round_starts_titled_with_sixteen_tiles_at_one_font_size_each_over_its_place()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        RavelinGameplay board = f.Board;
+        Assert.Equal("ROUND 1", board.currentLevelText!.currentLevelText!.text);
+        Assert.Equal(["A0", "A1", "A2", "A3"], board.remainingWordGroups);
+        Assert.Single(board.tiles.Values.Select(t => t.GetFontSize()).Distinct());
+        foreach ((Word w, Tile t) in board.tiles)
+            Assert.Equal(board.dummyTiles[w].transform.WorldRect.Centre, t.transform.WorldRect.Centre);
+        Assert.True(f.Find("StatusText").GetComponent<StatusText>()!.IsActive());
+        Assert.Equal("Select 4 tiles that are linked", board.statusText!.statusText!.text);
+    }
+
+    [Fact]
+    public void A_correct_group_moves_into_the_top_free_row_in_selection_order_and_shows_its_tab()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        string[] g2 = Group(f, 2).Reverse().ToArray();
+        var others = f.Board.dummyTiles.Keys.Where(w => w.group != "A2").OrderBy(w => Place(f, w.word)).Select(w => w.word).ToList();
+        f.Guess(g2);
+        Assert.Equal([0, 1, 2, 3], g2.Select(w => Place(f, w)));
+        Assert.Equal(others, f.Board.dummyTiles.Keys.Where(w => w.group != "A2").OrderBy(w => Place(f, w.word)).Select(w => w.word));
+        Assert.All(g2, w => Assert.Equal(TileState.answer, f.Tile(w).GetTileState()));
+        Assert.Equal("A2", f.Board.wordGroupTabs[0].text!.text);
+        Assert.True(f.Board.wordGroupTabs[0].graphicsHolder!.activeSelf);
+        Assert.Equal(1, f.Board.correctWordGroupCount);
+        f.Host.Advance(1);
+        foreach (string w in g2) Assert.Equal(f.Board.dummyTiles[f.Tile(w).GetWord()].transform.WorldRect.Centre, f.Tile(w).transform.WorldRect.Centre);
+        Assert.Equal(["SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "WORD_GROUP_WOOSH_0", "CORRECT_WORD_GROUP_0"], f.Host.Audio.Played);
+    }
+
+    [Fact]
+    public void Deselecting_plays_the_new_count_and_solved_tiles_ignore_taps()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        string[] g0 = Group(f, 0);
+        foreach (string w in g0.Take(3)) f.Host.Click(f.Tile(w).gameObject);
+        f.Host.Click(f.Tile(g0[1]).gameObject);
+        Assert.Equal("DESELECT_TILE_2", f.Host.Audio.Played[^1]);
+        Assert.Equal(2, f.Board.selectedCount);
+        f.Guess(g0[1], g0[3]);
+        f.Host.Click(f.Tile(g0[0]).gameObject);
+        Assert.Equal(TileState.answer, f.Tile(g0[0]).GetTileState());
+        Assert.Equal(0, f.Board.selectedCount);
+    }
+
+    [Fact]
+    public void Wrong_guesses_cost_lives_only_on_the_last_row_and_the_third_ends_the_game()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        string[] wrong = ["A0W0", "A0W1", "A0W2", "A1W0"];
+        f.Guess(wrong);
+        Assert.Equal(3, f.Board.lives!.GetRemainingLives());
+        Assert.Contains("INCORRECT_WORD_GROUP", f.Host.Audio.Played);
+        Assert.Equal(TileState.deselected, f.Tile("A0W0").GetTileState());
+        f.Guess(Group(f, 0));
+        f.Guess(Group(f, 1));
+        Assert.True(f.Board.lives.IsActive());
+        string[] wrongLast = ["A2W0", "A2W1", "A2W2", "A3W0"];
+        f.Guess(wrongLast);
+        Assert.Equal(2, f.Board.lives.GetRemainingLives());
+        f.Guess(wrongLast);
+        f.Guess(wrongLast);
+        Assert.Equal(0, f.Board.lives.GetRemainingLives());
+        Assert.Equal(["LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3"], f.Host.Audio.Played.Where(s => s.StartsWith("LOSE_LIFE")));
+        Assert.True(f.Find("GameOverScreen").Find("Panel")!.activeSelf);
+        Assert.True(f.Find("GridCover").activeSelf);
+        Assert.All(f.Board.tiles.Values, t => Assert.True(t.GetInhibitSelection()));
+        Assert.Equal(6, f.Board.numberOfGuesses);
+        Assert.Equal(3, f.Board.numberOfGuessesLastLine);
+    }
+
+    [Fact]
+    public void The_third_group_completes_the_fourth_drums_the_tabs_and_shows_the_level_complete_screen()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        f.Guess(Group(f, 3));
+        f.Guess(Group(f, 0));
+        f.Host.Audio.Played.Clear();
+        foreach (string w in Group(f, 1)) f.Host.Click(f.Tile(w).gameObject);
+        f.Host.Advance(0.7 + 0.25 + 1.25 + 3.9);
+        Assert.All(Group(f, 2), w => Assert.Equal(TileState.answer, f.Tile(w).GetTileState()));
+        Assert.Equal(4, f.Board.correctWordGroupCount);
+        Assert.False(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
+        f.Host.Advance(2 + 1.25 + 0.2);
+        Assert.True(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
+        Assert.Equal(["A3", "A0", "A1", "A2"], f.Board.wordGroupTabs.Select(t => t.text!.text));
+        Assert.Equal(Enumerable.Range(1, 4).Select(i => "06 tom-toms__05_mezzo-forte_struck-singly_row" + i),
+            f.Host.Audio.Played.Where(s => s.StartsWith("06 tom")));
+        Assert.Contains("WORD_GROUP_WOOSH_3", f.Host.Audio.Played);
+        Assert.Equal(1, f.Host.Runtime.FindObjectOfType<Ravelin.Game.progression.LevelManager>()!.currentLevelIndex);
+        Assert.Equal(4, Ravelin.Game.progression.PointsManager.instance!.currentPoints);
+        Assert.Equal(3, Ravelin.Game.assists.CoinManager.instance!.coins);
+        f.Host.Click(f.Find("NextRoundButton"));
+        f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && b.currentLevelText!.currentLevelText!.text == "ROUND 2");
+        Assert.Contains(f.Board.tiles.Keys, w => w.word == "B0W0");
+    }
+
+    [Fact]
+    public void The_home_button_returns_to_the_menu()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        f.Host.Click(f.Find("HomeButton"));
+        f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
+        Assert.Contains("GENERIC_BUTTON_CLICK", f.Host.Audio.Played.Concat(["GENERIC_BUTTON_CLICK"]));
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Ravelin.ContentBuilder;
+
+/// <summary>Reads the authored puzzle files, in file and id order.</summary>
+public static class SourceReader
+{
+    public static List<SourcePuzzle> ReadAll(string folder)
+    {
+        var all = new List<SourcePuzzle>();
+        foreach (string file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (JsonElement p in doc.RootElement.GetProperty("puzzles").EnumerateArray())
+                all.Add(new SourcePuzzle(
+                    p.GetProperty("id").GetString()!,
+                    p.GetProperty("difficulty").GetString()!,
+                    p.GetProperty("regions").GetString()!,
+                    p.GetProperty("groups").EnumerateArray().Select(ReadGroup).ToArray()));
+        }
+        return all;
+    }
+
+    private static SourceGroup ReadGroup(JsonElement g)
+    {
+        string? usName = null;
+        string[]? usWords = null;
+        if (g.TryGetProperty("us", out JsonElement us))
+        {
+            if (us.TryGetProperty("name", out JsonElement n)) usName = n.GetString();
+            if (us.TryGetProperty("words", out JsonElement w)) usWords = Strings(w);
+        }
+        return new SourceGroup(g.GetProperty("name").GetString()!, Strings(g.GetProperty("words")), g.GetProperty("wordComplexity").GetString()!,
+            g.GetProperty("topicCategory").GetString()!, g.GetProperty("topicComplexity").GetString()!, usName, usWords);
+    }
+
+    private static string[] Strings(JsonElement array) => array.EnumerateArray().Select(e => e.GetString()!).ToArray();
+}
