@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Diagnostics;
 using Ravelin.Engine.Input;
 using Ravelin.Engine.Placement;
 using Ravelin.Engine.Tweening;
@@ -20,7 +21,7 @@ namespace Ravelin.Game.board;
 /// wakes a component before its images are assigned, so building them at wake-up would bind empty
 /// targets; by the first operation the builder has set them.
 /// </remarks>
-public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHandler
+public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHandler, IStateDumpElement
 {
     /// <summary>
     /// Added to a target's local y to give the tile's anchored position in <see cref="MoveTo"/>. A
@@ -70,6 +71,8 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
     public bool isHint2 { get; private set; }
     public bool isHint3 { get; private set; }
     public bool isLocked { get; private set; }
+
+    public string? dumpState => tileState.ToString();
 
     public TweenPosition positionTween { get; private set; } = new();
 

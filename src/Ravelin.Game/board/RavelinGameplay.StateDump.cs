@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Ravelin.Engine.Diagnostics;
+using Ravelin.Game.content;
+
+namespace Ravelin.Game.board;
+
+public sealed partial class RavelinGameplay : IStateDumpContributor
+{
+    /// <summary>The round as the window tests read it: progress, selection and every tile with its place.</summary>
+    public void WriteStateDump(Utf8JsonWriter writer)
+    {
+        if (tiles.Count == 0) return;
+        writer.WriteStartObject("board");
+        writer.WriteBoolean("isDailyChallenge", isDailyChallenge);
+        writer.WriteNumber("levelIndex", levelIndex);
+        writer.WriteNumber("correctWordGroupCount", correctWordGroupCount);
+        writer.WriteNumber("remainingLives", lives?.GetRemainingLives() ?? 0);
+        writer.WriteStartArray("remainingWordGroups");
+        foreach (string g in remainingWordGroups) writer.WriteStringValue(g);
+        writer.WriteEndArray();
+        writer.WriteStartArray("selected");
+        foreach (Tile t in selectedTiles) writer.WriteStringValue(t.GetWord().word);
+        writer.WriteEndArray();
+        writer.WriteStartArray("tiles");
+        foreach ((Word w, Tile t) in tiles)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("word", w.word);
+            writer.WriteString("group", w.group);
+            writer.WriteNumber("slot", dummyTiles[w].gameObject.GetSiblingIndex());
+            writer.WriteString("state", t.GetTileState().ToString());
+            writer.WriteBoolean("isHint1", t.IsHint1());
+            writer.WriteBoolean("isHint2", t.IsHint2());
+            writer.WriteBoolean("isHint3", t.IsHint3());
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
+}
