@@ -15,7 +15,9 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
     {
         var seenGroups = new HashSet<string>();
         var queues = PuzzleRules.Difficulties.ToDictionary(d => d, _ => new Queue<SourcePuzzle>());
-        foreach (SourcePuzzle p in all.Where(p => usa ? p.InUsaSet : p.InPlainSet).OrderBy(p => Mix(p.Id)))
+        // Duplicates are judged in authoring order, so the earlier puzzle keeps a shared group.
+        var kept = new List<SourcePuzzle>();
+        foreach (SourcePuzzle p in all.Where(p => usa ? p.InUsaSet : p.InPlainSet))
         {
             List<string> problems = PuzzleRules.Problems(p, usa);
             if (problems.Count > 0)
@@ -26,12 +28,14 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
             string[] keys = p.Groups.Select(g => string.Join("|", g.WordsFor(usa).Order(StringComparer.Ordinal))).ToArray();
             if (keys.Any(seenGroups.Contains))
             {
-                Warnings.Add($"{p.Id} left out: repeats a group of four words");
+                string repeated = string.Join(", ", p.Groups.Where((g, i) => seenGroups.Contains(keys[i])).Select(g => g.NameFor(usa)));
+                Warnings.Add($"{p.Id} left out: repeats a group of four words ({repeated})");
                 continue;
             }
             foreach (string k in keys) seenGroups.Add(k);
-            queues[p.Difficulty].Enqueue(p);
+            kept.Add(p);
         }
+        foreach (SourcePuzzle p in kept.OrderBy(p => Mix(p.Id))) queues[p.Difficulty].Enqueue(p);
         int total = queues.Values.Sum(q => q.Count);
         int standardCount = total >= dailyTarget + standardTarget ? total - dailyTarget : total / 2 + total % 2;
         double easyCredit = 0, hardCredit = 0;

@@ -43,12 +43,12 @@ public sealed class InputRouter
         runtime.Services.InputSource.Poll(State);
         Vector2 p = State.PointerPosition;
         GameObject? target = runtime.SceneRenderer.HitTest(p);
-        UpdateHover(target, p);
+        // Only on a change: the hover handlers' closures would otherwise be allocated on every frame.
+        if (target != hovered) UpdateHover(target, p);
         if (State.PointerPressed) Press(target, p);
         if (State.PointerHeld && !State.PointerPressed && (pressedDown != null || dragCandidate != null || dragging != null)) Move(p);
         if (State.PointerReleased) Release(target, p);
-        if (State.Scroll != 0 && Find<IScrollHandler>(target) is { } scroll)
-            Guard(() => ((IScrollHandler)scroll).OnScroll(Event(p)), scroll);
+        if (State.Scroll != 0) Scroll(target, p);
         if (focused is Component { isActiveAndEnabled: false }) SetFocus(null);
         if (focused != null) focused.OnKeys(State);
         lastPosition = p;
@@ -56,7 +56,6 @@ public sealed class InputRouter
 
     private void UpdateHover(GameObject? target, Vector2 p)
     {
-        if (target == hovered) return;
         if (Find<IPointerExitHandler>(hovered) is { } exit) Guard(() => ((IPointerExitHandler)exit).OnPointerExit(Event(p)), exit);
         hovered = target;
         if (Find<IPointerEnterHandler>(hovered) is { } enter) Guard(() => ((IPointerEnterHandler)enter).OnPointerEnter(Event(p)), enter);
@@ -94,6 +93,12 @@ public sealed class InputRouter
         else if (pressedClick != null && Find<IPointerClickHandler>(target) == pressedClick)
             Guard(() => ((IPointerClickHandler)pressedClick).OnPointerClick(Event(p)), pressedClick);
         pressedDown = pressedClick = dragging = dragCandidate = null;
+    }
+
+    // Its own method: a closure captured in Dispatch would be allocated on every frame.
+    private void Scroll(GameObject? target, Vector2 p)
+    {
+        if (Find<IScrollHandler>(target) is { } scroll) Guard(() => ((IScrollHandler)scroll).OnScroll(Event(p)), scroll);
     }
 
     private PointerEvent Event(Vector2 p) => new(p, pressPosition, p - lastPosition, State.Scroll);

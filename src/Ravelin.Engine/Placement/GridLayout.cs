@@ -20,9 +20,11 @@ public sealed class GridLayout : Component
     {
         RectTransform t = transform;
         var r = t.rect;
+        // Indexed loops: a foreach over the read-only child list would box an enumerator every frame.
+        IReadOnlyList<GameObject> children = gameObject.Children;
         int count = 0;
-        foreach (GameObject child in gameObject.Children)
-            if (child.activeSelf) count++;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].activeSelf) count++;
         int cols = Math.Max(1, columns);
         int rows = (count + cols - 1) / cols;
         float blockW = cols * cellSize.X + (cols - 1) * spacing.X;
@@ -30,8 +32,9 @@ public sealed class GridLayout : Component
         float x0 = centre ? r.X + (r.Width - blockW) / 2 : r.X;
         float y0 = centre ? r.Y + (r.Height - blockH) / 2 : r.Y;
         int k = 0;
-        foreach (GameObject child in gameObject.Children)
+        for (int i = 0; i < children.Count; i++)
         {
+            GameObject child = children[i];
             if (!child.activeSelf) continue;
             RectTransform ct = child.transform;
             int row = k / cols, col = k % cols;

@@ -25,11 +25,14 @@ public sealed class SceneRenderer
         var canvas = new RectF(0, 0, runtime.CanvasSize.X, runtime.CanvasSize.Y);
         clips.Add(canvas);
         int sequence = 0;
-        foreach (Scenes.Scene scene in runtime.Scenes.Loaded)
+        // Indexed loops: a foreach over these read-only lists would box an enumerator every frame.
+        IReadOnlyList<Scenes.Scene> loaded = runtime.Scenes.Loaded;
+        for (int s = 0; s < loaded.Count; s++)
         {
-            if (!scene.isActivated) continue;
-            foreach (GameObject root in scene.Roots)
-                Insert(new LayerEntry(root, Matrix3x2.Identity, 1f, true, canvas, OrderOf(root), sequence++));
+            if (!loaded[s].isActivated) continue;
+            IReadOnlyList<GameObject> roots = loaded[s].Roots;
+            for (int r = 0; r < roots.Count; r++)
+                Insert(new LayerEntry(roots[r], Matrix3x2.Identity, 1f, true, canvas, OrderOf(roots[r]), sequence++));
         }
         for (int i = 0; i < layers.Count; i++)
         {

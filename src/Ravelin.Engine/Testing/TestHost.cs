@@ -12,9 +12,10 @@ public sealed class TestHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    public TestHost(Vector2? canvasSize = null, string region = "GBR", DateTime? now = null)
+    /// <param name="dataDirectory">An existing data directory to run on, left in place; by default a temporary one.</param>
+    public TestHost(Vector2? canvasSize = null, string region = "GBR", DateTime? now = null, string? dataDirectory = null)
     {
-        Platform = new TestPlatform(region, now);
+        Platform = new TestPlatform(region, now, dataDirectory);
         Runtime = new EngineRuntime(new EngineServices(Renderer, new FixedWidthTextMeasurer(), Audio, Platform, Resources, Input), canvasSize ?? new Vector2(720, 1280));
         Runtime.Log.AddSink(Log);
     }

@@ -2,16 +2,21 @@ using Ravelin.Engine.Platform;
 
 namespace Ravelin.Engine.Testing;
 
-/// <summary>A platform with a fixed region and clock and a temporary data directory.</summary>
+/// <summary>
+/// A platform with a fixed region and clock and a data directory: a temporary one of its own, or a
+/// given one (a second run on the first run's files), which it leaves in place.
+/// </summary>
 public sealed class TestPlatform : IPlatform, IDisposable
 {
+    private readonly bool ownsDataDirectory;
     private string clipboard = "";
 
-    public TestPlatform(string region = "GBR", DateTime? now = null)
+    public TestPlatform(string region = "GBR", DateTime? now = null, string? dataDirectory = null)
     {
         RegionCode = region;
         Now = now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local);
-        DataDirectory = Path.Combine(Path.GetTempPath(), "ravelin-test-" + Guid.NewGuid().ToString("N"));
+        ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ravelin-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
     }
 
@@ -34,6 +39,7 @@ public sealed class TestPlatform : IPlatform, IDisposable
 
     public void Dispose()
     {
+        if (!ownsDataDirectory) return;
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

@@ -25,11 +25,13 @@ public sealed partial class RavelinGameplay
             levelManager?.OnLevelComplete(isDailyChallenge);
         }
         int currentRound = levelManager?.completedLevelsCount ?? 0;
+        RankManager? ranks = RankManager.instance;
+        if (!isSkipping) ranks?.OnRoundComplete(currentRound);
         int pointsReward = isDailyChallenge ? POINTS_REWARD_PER_DAILY_CHALLENGE : POINTS_REWARD_PER_ROUND;
         if (!isSkipping) PointsManager.instance?.AddPoints(pointsReward);
         int levelUpCoinReward = 0;
-        if (RankManager.HasLeveledUp(previousRounds, currentRound))
-            levelUpCoinReward = RankManager.HasLeveledUpMajor(previousRounds, currentRound) ? COIN_REWARD_MAJOR_RANK_UP : COIN_REWARD_MINOR_RANK_UP;
+        if (ranks != null && ranks.HasLeveledUp(previousRounds, currentRound))
+            levelUpCoinReward = ranks.HasLeveledUpMajor(previousRounds, currentRound) ? COIN_REWARD_MAJOR_RANK_UP : COIN_REWARD_MINOR_RANK_UP;
         if (!isSkipping) CoinManager.instance?.AddCoins(coinReward + levelUpCoinReward, false);
         yield return new WaitForSeconds(1.25f);
         if (remainingWordGroups.Count > 0) StartSequence(AutoCompleteWordGroup(remainingWordGroups[0], 0.2f, shouldAnimate: true, showWordGroup: true));

@@ -108,6 +108,7 @@ public sealed partial class GameManager : Component
             levels = ContentParser.ParseLevels(TextOf(level), level.path);
             dailyChallenges = ContentParser.ParseLevels(TextOf(daily), daily.path);
             topics = ContentParser.ParseTopics(TextOf(topic), topic.path);
+            LevelManager.instance?.OnLevelsLoaded(GetTotalNumberOfLevels());
         }
         catch (ContentException e)
         {

@@ -1,14 +1,14 @@
-using Ravelin.Engine.Core;
 using Ravelin.Game.content;
+using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 
 namespace Ravelin.Game.progression;
 
 /// <summary>
 /// Where the player stands in the fixed sequence of standard rounds, and what a finished round
-/// changes. (Kept in memory for now; the save file comes with the saveable store.)
+/// changes. Every change is saved at once.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJsonContext.Default.LevelManagerSaveData)
 {
     public static LevelManager? instance { get; private set; }
 
@@ -20,11 +20,37 @@ public sealed class LevelManager : Component
     public bool isBeingSentToNewRounds { get; private set; }
     public bool hasViewedVeryBigHintParticles { get; private set; }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    public override LevelManagerSaveData GetCurrentData() => new()
+    {
+        levelIndex = currentLevelIndex,
+        completedLevelsCount = completedLevelsCount,
+        completedLevelsAnyCount = completedLevelsAnyCount,
+        levelIndexBeforeReset = currentLevelIndexBeforeReset,
+        hasViewedLevelAd = hasViewedLevelAd,
+        hasViewedVeryBigHintParticles = hasViewedVeryBigHintParticles,
+    };
+
+    public override LevelManagerSaveData GetDefaultData() => new();
+
+    public override void UseData(LevelManagerSaveData data)
+    {
+        currentLevelIndex = data.levelIndex;
+        completedLevelsCount = data.completedLevelsCount;
+        completedLevelsAnyCount = data.completedLevelsAnyCount;
+        currentLevelIndexBeforeReset = data.levelIndexBeforeReset;
+        hasViewedLevelAd = data.hasViewedLevelAd;
+        hasViewedVeryBigHintParticles = data.hasViewedVeryBigHintParticles;
     }
 
     public int GetCurrentLevelIndex() => currentLevelIndex;
@@ -32,12 +58,37 @@ public sealed class LevelManager : Component
     public int GetCompletedRoundsCountAny() => completedLevelsAnyCount;
     public bool GetIsBeingSentToNewRounds() => isBeingSentToNewRounds;
     public bool GetHasViewedLevelAd() => hasViewedLevelAd;
-    public void SetHasViewedLevelAd(bool value) => hasViewedLevelAd = value;
     public bool GetHasViewedVeryBigHintParticles() => hasViewedVeryBigHintParticles;
-    public void SetHasViewedVeryBigHintParticles(bool value) => hasViewedVeryBigHintParticles = value;
+
+    public void SetHasViewedLevelAd(bool value)
+    {
+        hasViewedLevelAd = value;
+        SaveData(GetCurrentData());
+    }
+
+    public void SetHasViewedVeryBigHintParticles(bool value)
+    {
+        hasViewedVeryBigHintParticles = value;
+        SaveData(GetCurrentData());
+    }
 
     /// <summary>The player has run through the whole sequence and is replaying its first round.</summary>
     public bool IsOnLastRound() => currentLevelIndex == 0 && currentLevelIndexBeforeReset != 0;
+
+    /// <summary>
+    /// Keeps the next round inside the level table that was loaded. An index at or beyond its end
+    /// was saved with a longer level file, so the player has finished every round this file holds:
+    /// that is a run-through, as if its last round had just been finished. They replay from the
+    /// first round, and the last round they had finished is remembered, so a later file that is
+    /// long enough again sends them on to the round they were about to play.
+    /// </summary>
+    public void OnLevelsLoaded(int totalNumberOfLevels)
+    {
+        if (totalNumberOfLevels < 1 || currentLevelIndex < totalNumberOfLevels) return;
+        currentLevelIndexBeforeReset = currentLevelIndex - 1;
+        currentLevelIndex = 0;
+        SaveData(GetCurrentData());
+    }
 
     public void OnLevelComplete(bool isDailyChallenge)
     {
@@ -46,6 +97,7 @@ public sealed class LevelManager : Component
         completedLevelsAnyCount++;
         int n = completedLevelsAnyCount;
         if (n == 9 || (n >= 11 && n <= 210 && (n - 9) % 4 == 0) || (n > 210 && (n - 9) % 3 == 0)) hasViewedLevelAd = false;
+        SaveData(GetCurrentData());
     }
 
     private void CompleteStandardRound()
@@ -58,16 +110,7 @@ public sealed class LevelManager : Component
         if (RoundBands.GetEventName(start: false, daily: false, i) is { } band) AnalyticsService.instance?.LogEvent(band, parameters);
         AdvanceFrom(i, game.GetTotalNumberOfLevels());
         completedLevelsCount++;
-        string? milestone = completedLevelsCount switch
-        {
-            1 => AttributionEventTokens.ROUND_1_COMPLETED,
-            4 => AttributionEventTokens.ROUND_4_COMPLETED,
-            8 => AttributionEventTokens.ROUND_8_COMPLETED,
-            16 => AttributionEventTokens.ROUND_16_COMPLETED,
-            24 => AttributionEventTokens.ROUND_24_COMPLETED,
-            50 => AttributionEventTokens.ROUND_50_COMPLETED,
-            _ => null,
-        };
+        string? milestone = AttributionEventTokens.RoundMilestone(completedLevelsCount);
         if (milestone != null) AttributionService.instance?.TrackEvent(milestone);
         PushService.instance?.SetTag("round_completed", completedLevelsCount);
     }

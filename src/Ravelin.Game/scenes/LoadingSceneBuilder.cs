@@ -4,6 +4,7 @@ using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Widgets;
+using Ravelin.Game.art;
 using Ravelin.Game.assists;
 using Ravelin.Game.content;
 using Ravelin.Game.daily;
@@ -19,12 +20,23 @@ public static class LoadingSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // Settings first: the save files' code word and the attribution tokens come from it.
+        BuildSettings.Load(scene.Runtime.Resources, scene.Runtime.Log);
+        var services = new GameObject("Services", scene);
+        services.AddComponent<AnalyticsService>();
+        services.AddComponent<AnalyticsInit>();
+        services.AddComponent<AttributionService>();
+        services.AddComponent<AttributionManager>();
+
         var managers = new GameObject("Managers", scene);
         managers.AddComponent<AudioManager>();
         managers.AddComponent<PushService>();
-        managers.AddComponent<LevelManager>();
-        managers.AddComponent<PointsManager>();
-        managers.AddComponent<CoinManager>();
+        managers.AddComponent<SocialServicesManager>();
+        managers.AddComponent<LevelManager>().fileName = SaveFileNames.LEVEL_MANAGER;
+        managers.AddComponent<PointsManager>().fileName = SaveFileNames.POINTS_MANAGER;
+        RankManager ranks = managers.AddComponent<RankManager>();
+        ranks.ranksSprites = [.. Enumerable.Range(0, ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
+        managers.AddComponent<CoinManager>().fileName = SaveFileNames.COIN_MANAGER;
         managers.AddComponent<DailyChallengeManager>();
 
         var overlay = new GameObject("LoadingOverlay", scene);

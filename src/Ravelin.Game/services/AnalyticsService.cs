@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
@@ -153,7 +154,7 @@ public sealed class AnalyticsService : Component
                 json.WriteString("kind", "double");
                 // JSON has no NaN or infinity; those are kept as their text.
                 if (double.IsFinite(p.doubleValue)) json.WriteNumber("value", p.doubleValue);
-                else json.WriteString("value", p.doubleValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                else json.WriteString("value", p.doubleValue.ToString(CultureInfo.InvariantCulture));
                 break;
         }
         json.WriteEndObject();

@@ -6,18 +6,23 @@ namespace Ravelin.Game.services;
 
 /// <summary>
 /// Values of the build that are not the game's to choose (service identifiers and the like),
-/// shipped as the resource "settings" and read once at start.
+/// shipped as the resource "settings" and read once at start. The properties have setters rather than init so
+/// that the reader keeps the defaults of keys the file leaves out.
 /// </summary>
 public sealed record BuildSettings
 {
     public const string RESOURCE_PATH = "settings";
+    public const int SAVE_CODE_WORD_LENGTH = 33;
     private const string FILE_NAME = RESOURCE_PATH + ".json";
 
     /// <summary>The settings of this run: empty until <see cref="Load"/> has read them.</summary>
     public static BuildSettings current { get; private set; } = new();
 
     /// <summary>The attribution account's event tokens, keyed by the constant names of <see cref="AttributionEventTokens"/>.</summary>
-    public IReadOnlyDictionary<string, string> attributionTokens { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> attributionTokens { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>The save files' scramble code word: 33 lowercase ASCII letters, the same in every build that shares save files.</summary>
+    public string saveCodeWord { get; set; } = "";
 
     /// <summary>
     /// Reads the settings resource to the end before returning, as everything after start-up may
@@ -61,6 +66,8 @@ public sealed record BuildSettings
         foreach (string name in AttributionEventTokens.NAMES)
             if (!AttributionEventTokens.IsWellFormed(settings.attributionTokens.GetValueOrDefault(name)))
                 log.Warning($"{FILE_NAME}: attribution token {name} is missing or not six lowercase letters and digits");
+        if (settings.saveCodeWord is not { Length: SAVE_CODE_WORD_LENGTH } word || !word.All(char.IsAsciiLetterLower))
+            log.Warning($"{FILE_NAME}: saveCodeWord is missing or not {SAVE_CODE_WORD_LENGTH} lowercase letters");
         return settings;
     }
 }

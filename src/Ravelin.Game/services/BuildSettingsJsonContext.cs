@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Ravelin.Game.services;
 
 /// <summary>Source-generated reader of the build settings (no reflection at run time).</summary>
-[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+// A null where the record has no null is damage, not a value.
+[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(BuildSettings))]
 internal sealed partial class BuildSettingsJsonContext : JsonSerializerContext
 {

@@ -22,8 +22,6 @@ public sealed class JsonLinesFile(string path)
     private string? failure;
     private bool isFailureTaken;
 
-    public string path { get; } = path;
-
     /// <summary>Queues one object, "time" first and then what <paramref name="writeFields"/> writes; returns its line.</summary>
     public string Append(DateTime time, Action<Utf8JsonWriter> writeFields)
     {

@@ -15,9 +15,10 @@ public sealed class GameFixture : IDisposable
 {
     public TestHost Host { get; }
 
-    public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null)
+    /// <param name="dataDirectory">An earlier run's data directory, to start again on its save files.</param>
+    public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null, string? dataDirectory = null)
     {
-        Host = new TestHost(region: region);
+        Host = new TestHost(region: region, dataDirectory: dataDirectory);
         string suffix = ContentRegion.SuffixFor(region);
         levels ??= [Puzzle("A"), Puzzle("B"), Puzzle("C")];
         Host.Resources.Files[$"Levels/levels{suffix}.json"] = LevelsJson(levels);

@@ -107,7 +107,7 @@ public class RoundPlayTests
         Assert.Contains("WORD_GROUP_WOOSH_3", f.Host.Audio.Played);
         Assert.Equal(1, f.Host.Runtime.FindObjectOfType<Ravelin.Game.progression.LevelManager>()!.currentLevelIndex);
         Assert.Equal(4, Ravelin.Game.progression.PointsManager.instance!.currentPoints);
-        Assert.Equal(3, Ravelin.Game.assists.CoinManager.instance!.coins);
+        Assert.Equal(100 + 3, Ravelin.Game.assists.CoinManager.instance!.currentCoins);
         f.Host.Click(f.Find("NextRoundButton"));
         f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && b.currentLevelText!.currentLevelText!.text == "ROUND 2");
         Assert.Contains(f.Board.tiles.Keys, w => w.word == "B0W0");

@@ -1,0 +1,34 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Ravelin.Game.persistence;
+
+/// <summary>
+/// The text of a save file: one record as pretty-printed JSON with its keys in declaration order.
+/// Lines end in "\n" on every platform so a file reads the same wherever it was written, and text
+/// beyond ASCII (a username with accents) is written as itself, not as escapes: the file is never
+/// embedded in a web page, so the stricter default escaping buys nothing.
+/// </summary>
+public static class SaveFileFormat
+{
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static string ToJson<T>(T record, JsonTypeInfo<T> recordType)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions)) JsonSerializer.Serialize(json, record, recordType);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The record the text holds; throws <see cref="JsonException"/> when it holds none.</summary>
+    public static T FromJson<T>(string text, JsonTypeInfo<T> recordType) =>
+        JsonSerializer.Deserialize(text, recordType) ?? throw new JsonException("the text holds null, not a record");
+}

@@ -1,0 +1,22 @@
+using Ravelin.Engine.Core;
+
+namespace Ravelin.Game.services;
+
+/// <summary>
+/// Sign-in with the platform's games service and the leaderboard's score reports. The desktop has
+/// no games service, so the player is never signed in and no score is ever posted.
+/// </summary>
+public sealed class SocialServicesManager : Component
+{
+    public static SocialServicesManager? instance { get; private set; }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Posts the current total points once the player is signed in; signed out, it only says so.</summary>
+    public void ReportLatestScore() => Runtime.Log.Info("ReportLatestScore cancelled as not authenticated.");
+}
