@@ -38,7 +38,7 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
         foreach (SourcePuzzle p in kept.OrderBy(p => Mix(p.Id))) queues[p.Difficulty].Enqueue(p);
         int total = queues.Values.Sum(q => q.Count);
         int standardCount = total >= dailyTarget + standardTarget ? total - dailyTarget : total / 2 + total % 2;
-        double easyCredit = 0, hardCredit = 0;
+        double easyCredit = 1, hardCredit = 0;
         for (int round = 1; round <= standardCount; round++)
         {
             string want;

@@ -5,10 +5,20 @@ namespace Ravelin.ContentBuilder;
 /// <summary>Reads the authored puzzle files, in file and id order.</summary>
 public static class SourceReader
 {
+    /// <summary>
+    /// Every puzzle, batch by batch in the order batches.txt lists them (the order they were
+    /// written, so an earlier batch keeps a group that a later one repeats), then by file name.
+    /// </summary>
     public static List<SourcePuzzle> ReadAll(string folder)
     {
+        string[] batches = File.ReadAllLines(Path.Combine(folder, "batches.txt")).Where(l => l.Length > 0).ToArray();
+        int Batch(string file)
+        {
+            int i = Array.IndexOf(batches, Path.GetFileName(file).Split('-')[0]);
+            return i < 0 ? batches.Length : i;
+        }
         var all = new List<SourcePuzzle>();
-        foreach (string file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (string file in Directory.GetFiles(folder, "*.json").OrderBy(Batch).ThenBy(f => f, StringComparer.Ordinal))
         {
             using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
             foreach (JsonElement p in doc.RootElement.GetProperty("puzzles").EnumerateArray())

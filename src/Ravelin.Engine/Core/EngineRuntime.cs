@@ -99,6 +99,13 @@ public sealed class EngineRuntime
         CompactLive();
     }
 
+    /// <summary>Ends every loaded scene at once (quitting), so components get their destroy call.</summary>
+    public void Shutdown()
+    {
+        Scenes.DestroyAll();
+        FlushDestroyed();
+    }
+
     /// <summary>Runs an action, logging (not throwing) what it throws so the frame goes on.</summary>
     public void Guard(Action action, Component? where)
     {

@@ -78,12 +78,10 @@ public sealed class SceneManager
         running.RemoveAll(op => op.isDone);
     }
 
-    internal void AddOperation(AsyncOperation op) => running.Add(op);
-
-    internal void ForEachActiveRoot(Action<GameObject> visit)
+    internal void DestroyAll()
     {
-        foreach (Scene s in loaded)
-            if (s.isActivated)
-                foreach (GameObject root in s.Roots) visit(root);
+        foreach (Scene s in loaded) s.DestroyAll();
+        loaded.Clear();
+        running.Clear();
     }
 }

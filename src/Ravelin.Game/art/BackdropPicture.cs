@@ -10,7 +10,7 @@ namespace Ravelin.Game.art;
 public sealed class BackdropPicture(Colour top, Colour bottom, Colour glow) : IPicture
 {
     private const int Bands = 48;
-    private const int GlowLayers = 10;
+    private const int GlowLayers = 16;
 
     public void Draw(in DrawContext context, RectF rect, Colour tint)
     {
@@ -31,6 +31,6 @@ public sealed class BackdropPicture(Colour top, Colour bottom, Colour glow) : IP
     {
         Colour layer = glow.MultiplyAlpha(alpha / GlowLayers);
         for (int i = 0; i < GlowLayers; i++)
-            context.Renderer.FillCircle(context.Transform, centre, radius * (1 - 0.07f * i), layer);
+            context.Renderer.FillCircle(context.Transform, centre, radius * (1 - 0.045f * i), layer);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class RavelinGameplay
         {
             currentLevelText?.SetText("DAILY CHALLENGE");
             levelCompleteScreen?.SetAsDailyChallenge();
+            DailyChallengeManager.instance?.OnDailyChallengeStarted();
         }
         else
         {

@@ -16,6 +16,9 @@ public sealed class DailyChallengeManager : Component
 
     public DateTime startDate { get; private set; }
     public long lastCompletedDateTime { get; private set; }
+    public long lastStartedDateTime { get; private set; }
+    public bool trackTodaysTime { get; private set; }
+    public float todaysTimeSeconds { get; private set; }
 
     protected override void Awake()
     {
@@ -57,4 +60,29 @@ public sealed class DailyChallengeManager : Component
     }
 
     public string GetDailyChallengeDayString() => RoundLabels.Daily(GetLevelIndex());
+
+    public float GetTodaysTime() => todaysTimeSeconds;
+
+    /// <summary>A daily round was loaded: time it, from zero when it was last started on another day.</summary>
+    public void OnDailyChallengeStarted()
+    {
+        trackTodaysTime = true;
+        if (!IsTodaysChallenge(lastStartedDateTime)) todaysTimeSeconds = 0;
+        lastStartedDateTime = Now.ToFileTime();
+    }
+
+    /// <summary>
+    /// Today's challenge was finished: stop the clock and mark today as done. (The streak, its rewards
+    /// and the save file come with the daily-challenge work.)
+    /// </summary>
+    public void OnDailyChallengeCompleted()
+    {
+        trackTodaysTime = false;
+        lastCompletedDateTime = IsTodaysChallenge(lastStartedDateTime) ? Now.ToFileTime() : Now.Date.AddHours(START_TIME).AddMilliseconds(-1).ToFileTime();
+    }
+
+    protected override void Update()
+    {
+        if (trackTodaysTime) todaysTimeSeconds += Time.deltaTime;
+    }
 }

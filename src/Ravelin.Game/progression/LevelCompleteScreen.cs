@@ -1,40 +1,146 @@
+using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Widgets;
+using Ravelin.Game.assists;
+using Ravelin.Game.board;
 using Ravelin.Game.ui;
 
 namespace Ravelin.Game.progression;
 
 /// <summary>
-/// The end-of-round panel: the round's title, what it earned, and the way on. (The animated reward
-/// sequence comes with the progression work.)
+/// The popup that closes every finished round and counts up its rewards: coins fly into the
+/// counter, the progress bar fills, a level-up popup pays its coins, points fly into their counter,
+/// then the way on pops in and the closing prompts are raised. The rewards were granted before it
+/// opens; it only shows them. The sequences are in the partial file beside it.
 /// </summary>
-public sealed class LevelCompleteScreen : Component
+public sealed partial class LevelCompleteScreen : Component
 {
-    public PopupScreen? popup { get; set; }
-    public TextLabel? titleText { get; set; }
-    public TextLabel? rewardText { get; set; }
-    public GameObject? nextRoundButton { get; set; }
-    public GameObject? homeButton { get; set; }
+    public const float RECEIVE_COINS_DURATION = 1.25f;
+    public const float SEND_COINS_DELAY = 0.75f;
+    public const float RECEIVE_POINTS_DURATION = 1.25f;
+    public const float SEND_POINTS_DELAY = 0.75f;
+    public const float RECEIVE_COINS_DURATION_LEVEL_UP = 1.25f;
 
-    public bool isDailyChallenge { get; private set; }
-    public int roundNumber { get; private set; }
+    public PopupScreen? popupScreen { get; set; }
+    public LevelText? levelText { get; set; }
+    public Animator? sparkles { get; set; }
+    public CoinManager? coins { get; set; }
+    public GameObject? dailyChallengeHolder { get; set; }
+    public GameObject? standardRoundHolder { get; set; }
+    public ProgressBar? progressBar { get; set; }
+    public TextLabel? dailyChallengeStreakText { get; set; }
+    public GameObject? dailyChallengeStreakMilestone { get; set; }
+    public GameObject? dailyChallengeCurrentStreak { get; set; }
+    public TweenPulse dailyChallengeMileStonePulse { get; set; } = new();
+    public PopupScreen? levelUpPopup { get; set; }
+    public ProgressLevel? beforeLevel { get; set; }
+    public ProgressLevel? afterLevel { get; set; }
+    public TextLabel? levelUpCoinAmountText { get; set; }
+    public TextLabel? pointsRewardText { get; set; }
+
+    /// <summary>Creates one flying coin under a parent.</summary>
+    public Func<GameObject, GameObject>? coinIconTemplate { get; set; }
+    public TextLabel? todaysTimeText { get; set; }
+    public PopupScreen? veryBigHintUnlockedPopup { get; set; }
+    public GameObject? levelUpNextRoundText { get; set; }
+    public TextLabel? coinRewardText { get; set; }
+    public GameObject? coinHolder { get; set; }
+    public GameObject? fromTransform { get; set; }
+    public GameObject? toTransform { get; set; }
+    public TextLabel? coinRewardTextDC { get; set; }
+    public GameObject? coinHolderDC { get; set; }
+    public GameObject? fromTransformDC { get; set; }
+    public GameObject? toTransformDC { get; set; }
+
+    /// <summary>Creates one flying point under a parent.</summary>
+    public Func<GameObject, GameObject>? pointIconTemplate { get; set; }
+    public GameObject? pointsHolder { get; set; }
+    public GameObject? pointsFromTransform { get; set; }
+    public GameObject? pointsToTransform { get; set; }
+    public PointsDisplay? pointsDisplay { get; set; }
+    public TweenScale nextRoundTween { get; set; } = new();
+    public TweenScale shareTween { get; set; } = new();
+    public TweenScale nextRoundTweenDC { get; set; } = new();
+    public TweenScale shareTweenDC { get; set; } = new();
+    public TweenScale showPointsTween { get; set; } = new();
+    public TweenScale hidePointsTween { get; set; } = new();
+    public TweenScale showDailyChallengeBottomTween { get; set; } = new();
+
+    public RavelinGameplay? gameplay { get; private set; }
+    public int coinsSent { get; private set; }
+    public int coinsReceived { get; private set; }
+    public int coinsBefore { get; private set; }
+    public int currentCoinReward { get; private set; }
+    public int pointsSent { get; private set; }
+    public int pointsBefore { get; private set; }
+    public int pointsReceived { get; private set; }
+    public int currentPointsReward { get; private set; }
+    public bool isStreakMilestone { get; private set; }
+    public int veryBigHintXpUnlock { get; set; } = 200;
+
+    /// <summary>The random source of the icons' scatter; scenes may seed it.</summary>
+    public Random scatter { get; set; } = new();
+
+    public void SetAsLevel(int level)
+    {
+        levelText?.SetText("You've completed Round " + level);
+        standardRoundHolder?.SetActive(true);
+        dailyChallengeHolder?.SetActive(false);
+    }
 
     public void SetAsDailyChallenge()
     {
-        isDailyChallenge = true;
-        if (titleText != null) titleText.text = "DAILY CHALLENGE COMPLETE";
+        levelText?.SetText("You've completed the Daily Challenge!");
+        standardRoundHolder?.SetActive(false);
+        dailyChallengeHolder?.SetActive(true);
     }
 
-    public void SetAsLevel(int round)
+    public void SetDailyChallengeStreakText(int streak, bool isStreakMilestone)
     {
-        isDailyChallenge = false;
-        roundNumber = round;
-        if (titleText != null) titleText.text = "ROUND " + round + " COMPLETE";
+        if (dailyChallengeStreakText != null) dailyChallengeStreakText.text = streak.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        this.isStreakMilestone = isStreakMilestone;
     }
+
+    public bool IsDailyChallenge()
+    {
+        gameplay ??= Runtime.FindObjectOfType<RavelinGameplay>();
+        return gameplay != null && gameplay.IsDailyChallenge();
+    }
+
+    private bool IsStandardLayout => standardRoundHolder is { activeSelf: true };
 
     public void Show(int previousPoints, int currentPoints, int coinReward, int levelUpCoinReward, int roundsComplete)
     {
-        if (rewardText != null) rewardText.text = $"+{currentPoints - previousPoints} points   +{coinReward + levelUpCoinReward} coins";
-        popup?.Show();
+        pointsBefore = previousPoints;
+        pointsReceived = 0;
+        coinsReceived = 0;
+        coinsBefore = (coins?.GetCoins() ?? 0) - coinReward - levelUpCoinReward;
+        pointsDisplay?.SetPointsText(previousPoints);
+        SetPointsReward(currentPoints - previousPoints - (isStreakMilestone ? 4 : 0));
+        if (IsStandardLayout) progressBar?.InstantlyFillBar(roundsComplete - 1);
+        else if (todaysTimeText != null) todaysTimeText.text = FormatTodaysTime(daily.DailyChallengeManager.instance?.todaysTimeSeconds ?? 0);
+        popupScreen?.Show();
+        StartSequence(IsStandardLayout
+            ? StandardSequence(previousPoints, currentPoints, coinReward, levelUpCoinReward, roundsComplete)
+            : DailySequence(previousPoints, currentPoints, coinReward));
+    }
+
+    /// <summary>Minutes and seconds, with hours in front from one hour on: 04m07s, 01h00m05s.</summary>
+    public static string FormatTodaysTime(float seconds)
+    {
+        TimeSpan t = TimeSpan.FromSeconds(seconds);
+        return t.Hours >= 1 ? t.ToString(@"hh\hmm\mss\s", System.Globalization.CultureInfo.InvariantCulture) : t.ToString(@"mm\mss\s", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void SetPointsReward(int points)
+    {
+        if (pointsRewardText != null) pointsRewardText.text = "+" + points + " points";
+    }
+
+    /// <summary>A start position scattered down and to the left of the start object, by up to <paramref name="spread"/>.</summary>
+    private Vector3 Scattered(GameObject from, float spread)
+    {
+        Vector2 p = from.transform.LocalToWorld(Vector2.Zero);
+        return new Vector3(p.X - (float)scatter.NextDouble() * spread, p.Y - (float)scatter.NextDouble() * spread, 0);
     }
 }

@@ -1,4 +1,5 @@
 using Ravelin.Game.content;
+using Ravelin.Game.daily;
 using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 
@@ -92,8 +93,8 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJson
 
     public void OnLevelComplete(bool isDailyChallenge)
     {
-        // A finished daily challenge is recorded by the daily schedule once it keeps a streak.
-        if (!isDailyChallenge) CompleteStandardRound();
+        if (isDailyChallenge) DailyChallengeManager.instance?.OnDailyChallengeCompleted();
+        else CompleteStandardRound();
         completedLevelsAnyCount++;
         int n = completedLevelsAnyCount;
         if (n == 9 || (n >= 11 && n <= 210 && (n - 9) % 4 == 0) || (n > 210 && (n - 9) % 3 == 0)) hasViewedLevelAd = false;

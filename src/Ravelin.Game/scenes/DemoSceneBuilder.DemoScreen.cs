@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Input;
+using Ravelin.Game.meta;
 using Ravelin.Game.ui;
 
 namespace Ravelin.Game.scenes;
@@ -40,6 +41,7 @@ public sealed partial class DemoSceneBuilder
         {
             focus = tiles.IndexOf(tile);
             focusRing.SetActive(false);
+            Tap(tile);
         }
 
         protected override void Update()
@@ -61,7 +63,7 @@ public sealed partial class DemoSceneBuilder
                     case Key.Down: MoveFocus(0, 1); break;
                     case Key.Space or Key.Enter:
                         focusRing.SetActive(true);
-                        tiles[focus].Toggle();
+                        Tap(tiles[focus]);
                         break;
                 }
             }
@@ -75,6 +77,15 @@ public sealed partial class DemoSceneBuilder
             Vector2 local = focusRing.transform.parent!.WorldToLocal(centre);
             focusRing.transform.localPosition = new Vector3(local, 0);
             focusRing.transform.localScale = tiles[focus].transform.localScale;
+        }
+
+        /// <summary>Flips the tile; the sound rises with the number of tiles selected, as on the real board.</summary>
+        private void Tap(DemoTile tile)
+        {
+            tile.Toggle();
+            int selected = tiles.Count(t => t.isSelected);
+            int step = Math.Clamp(tile.isSelected ? selected - 1 : selected, 0, 3);
+            AudioManager.instance?.PlaySound((tile.isSelected ? "SELECT_TILE_" : "DESELECT_TILE_") + step);
         }
 
         private void MoveFocus(int dx, int dy)

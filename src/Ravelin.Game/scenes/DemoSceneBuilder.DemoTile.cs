@@ -11,13 +11,13 @@ namespace Ravelin.Game.scenes;
 
 public sealed partial class DemoSceneBuilder
 {
-    /// <summary>A placeholder word tile: a tap selects or deselects it, with a colour blend and a small pulse.</summary>
+    /// <summary>A placeholder word tile: a tap selects or deselects it (through the screen), with a colour blend and a small pulse.</summary>
     private sealed class DemoTile : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IStateDumpElement
     {
         private const float BLEND_SECONDS = 0.18f;
 
         private TweenPulse pulse = new();
-        private bool isSelected, isHovered;
+        private bool isHovered;
         private float selection;
         private int blendTween;
 
@@ -25,13 +25,11 @@ public sealed partial class DemoSceneBuilder
         public TextLabel label = null!;
         public Action<DemoTile>? onTapped;
 
+        public bool isSelected { get; private set; }
+
         public string? dumpState => isSelected ? "selected" : "deselected";
 
-        public void OnPointerClick(PointerEvent e)
-        {
-            Toggle();
-            onTapped?.Invoke(this);
-        }
+        public void OnPointerClick(PointerEvent e) => onTapped?.Invoke(this);
 
         public void OnPointerEnter(PointerEvent e)
         {

@@ -6,14 +6,15 @@ using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Tweening;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
+using Ravelin.Game.meta;
 using Ravelin.Game.ui;
 
 namespace Ravelin.Game.scenes;
 
 /// <summary>
 /// The first screen until the real scenes exist: the title, a four-by-four board of placeholder words
-/// that select and deselect (by pointer, or by arrow keys and Space/Enter), a "how to play" popup, and
-/// a row of shapes moving with different easing curves. The seed shuffles the board.
+/// that select and deselect (by pointer, or by arrow keys and Space/Enter) with the game's tile sounds,
+/// a "how to play" popup, and a row of shapes moving with different easing curves. The seed shuffles the board.
 /// </summary>
 public sealed partial class DemoSceneBuilder(int seed)
 {
@@ -47,18 +48,19 @@ public sealed partial class DemoSceneBuilder(int seed)
         scene.Runtime.ClearColour = BackgroundBottom;
         var root = new GameObject("DemoScreen", scene);
         root.transform.Stretch();
+        root.AddComponent<AudioManager>();
         Image backdrop = root.AddComponent<Image>();
         backdrop.fillRect = false;
         backdrop.raycastTarget = false;
         backdrop.picture = new BackdropPicture(BackgroundTop, BackgroundBottom, Glow);
 
-        Label(Place(new GameObject("Title", root), new Vector2(640, 104), 92), "Ravelin", 92, FontWeight.Bold, Ivory);
-        Label(Place(new GameObject("Subtitle", root), new Vector2(640, 40), 206), "Find four groups of four", 30, FontWeight.Regular, Mist);
+        Label(Place(new GameObject("Title", root), new Vector2(640, 104), 70), "Ravelin", 92, FontWeight.Bold, Ivory);
+        Label(Place(new GameObject("Subtitle", root), new Vector2(640, 40), 178), "Find four groups of four", 30, FontWeight.Regular, Mist);
         Colour[] groupColours = [Amber, Coral, Mint, Lilac];
         for (int i = 0; i < groupColours.Length; i++)
         {
-            GameObject dot = Place(new GameObject("GroupDot", root), new Vector2(14, 14), 266);
-            dot.transform.anchoredPosition = new Vector3((i - 1.5f) * 26, 266, 0);
+            GameObject dot = Place(new GameObject("GroupDot", root), new Vector2(14, 14), 236);
+            dot.transform.anchoredPosition = new Vector3((i - 1.5f) * 26, 236, 0);
             Fill(dot, groupColours[i], 7).raycastTarget = false;
         }
 
@@ -71,7 +73,7 @@ public sealed partial class DemoSceneBuilder(int seed)
 
     private void BuildBoard(EngineRuntime runtime, GameObject root, DemoScreen screen)
     {
-        GameObject board = Place(new GameObject("Board", root), new Vector2(4 * TILE_WIDTH + 3 * 12, 4 * TILE_HEIGHT + 3 * 14), 312);
+        GameObject board = Place(new GameObject("Board", root), new Vector2(4 * TILE_WIDTH + 3 * 12, 4 * TILE_HEIGHT + 3 * 14), 282);
         var grid = new GameObject("Grid", board);
         grid.transform.Stretch();
         GridLayout layout = grid.AddComponent<GridLayout>();
@@ -110,13 +112,13 @@ public sealed partial class DemoSceneBuilder(int seed)
 
     private static void BuildShowPopupButton(GameObject root, DemoScreen screen)
     {
-        Button button = PillButton(Place(new GameObject("ShowPopupButton", root), new Vector2(360, 80), 864), "How to play", Mint);
+        Button button = PillButton(Place(new GameObject("ShowPopupButton", root), new Vector2(360, 80), 826), "How to play", Mint);
         button.onClick += screen.OpenPopup;
     }
 
     private static void BuildEasingPanel(GameObject root)
     {
-        GameObject panel = Place(new GameObject("EasingPanel", root), new Vector2(648, 300), 972);
+        GameObject panel = Place(new GameObject("EasingPanel", root), new Vector2(648, 272), 952);
         Image card = Fill(panel, Colour.White.WithAlpha(0.06f), 24);
         card.raycastTarget = false;
         card.outlineColour = Colour.White.WithAlpha(0.08f);
@@ -126,7 +128,7 @@ public sealed partial class DemoSceneBuilder(int seed)
         for (int i = 0; i < Curves.Length; i++)
         {
             (Ease ease, Colour colour) = Curves[i];
-            float y = 82 + i * 46;
+            float y = 74 + i * 42;
             TextLabel name = Label(At(new GameObject($"{ease}Label", panel), new Vector2(28, y - 15), new Vector2(210, 30)), ease.ToString(), 21, FontWeight.Regular, Mist);
             name.alignment = TextAlign.Left;
             Fill(At(new GameObject("Track", panel), new Vector2(262, y - 3), new Vector2(340, 6)), Colour.White.WithAlpha(0.1f), 3).raycastTarget = false;
@@ -167,13 +169,13 @@ public sealed partial class DemoSceneBuilder(int seed)
         overlay.SetActive(false);
 
         var panel = new GameObject("Panel", root);
-        panel.transform.sizeDelta = new Vector2(600, 640);
+        panel.transform.sizeDelta = new Vector2(600, 540);
         Image card = Fill(panel, Ivory, 32);
         card.shadowColour = Colour.Hex("#00000066");
         card.shadowOffset = new Vector2(0, 14);
         card.shadowSoftness = 28;
-        Label(Place(new GameObject("Title", panel), new Vector2(520, 60), 52), "How to play", 46, FontWeight.Bold, Ink);
-        TextLabel body = Label(Place(new GameObject("Body", panel), new Vector2(500, 230), 138),
+        Label(Place(new GameObject("Title", panel), new Vector2(520, 60), 48), "How to play", 46, FontWeight.Bold, Ink);
+        TextLabel body = Label(Place(new GameObject("Body", panel), new Vector2(500, 150), 128),
             "Sixteen words hide four groups of four. Pick four words that belong together and submit them. Find every group to clear the board.",
             29, FontWeight.Regular, SoftInk);
         body.wrap = true;
@@ -183,17 +185,22 @@ public sealed partial class DemoSceneBuilder(int seed)
         Colour[] chips = [Amber, Coral, Mint, Lilac];
         for (int i = 0; i < chips.Length; i++)
         {
-            GameObject chip = Place(new GameObject("Chip", panel), new Vector2(96, 14), 398);
-            chip.transform.anchoredPosition = new Vector3((i - 1.5f) * 110, 398, 0);
+            GameObject chip = Place(new GameObject("Chip", panel), new Vector2(96, 14), 318);
+            chip.transform.anchoredPosition = new Vector3((i - 1.5f) * 110, 318, 0);
             Fill(chip, chips[i], 7).raycastTarget = false;
         }
         GameObject close = new("ClosePopupButton", panel);
         close.transform.SetAnchor(new Vector2(0.5f, 1), new Vector2(300, 80));
-        close.transform.anchoredPosition = new Vector3(0, -56, 0);
-        PillButton(close, "Got it", Amber).onClick += screen.ClosePopup;
+        close.transform.anchoredPosition = new Vector3(0, -48, 0);
+        Button gotIt = PillButton(close, "Got it", Amber);
+        gotIt.onClick += screen.ClosePopup;
+        // On the light panel a warm, fainter shadow reads as depth rather than a grey rim.
+        ((Image)gotIt.targetGraphic!).shadowColour = Colour.Hex("#6B45102E");
         panel.SetActive(false);
 
         PopupScreen popup = root.AddComponent<PopupScreen>();
+        popup.onShowSoundName = "POPUP_OPEN";
+        popup.onHideSoundName = "GENERIC_BUTTON_CLICK";
         popup.overlayShow = new TweenFade(fade, 1f, Ease.linear, 0.5f, 0);
         popup.overlayHide = new TweenFade(fade, 0f, Ease.linear, 0.4f, 0);
         popup.additionalShow = [new TweenScale(panel.transform, Vector3.One, Ease.easeOutBack, 0.6f, 0)];
@@ -255,8 +262,8 @@ public sealed partial class DemoSceneBuilder(int seed)
     {
         Image face = Fill(o, colour, o.transform.sizeDelta.Y / 2);
         face.shadowColour = Shadow;
-        face.shadowOffset = new Vector2(0, 5);
-        face.shadowSoftness = 10;
+        face.shadowOffset = new Vector2(0, 4);
+        face.shadowSoftness = 8;
         Button button = o.AddComponent<Button>();
         button.targetGraphic = face;
         var caption = new GameObject("Label", o);

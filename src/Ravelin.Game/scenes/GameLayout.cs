@@ -5,10 +5,10 @@ namespace Ravelin.Game.scenes;
 /// <summary>The game screen's measurements on the 720 × 1280 canvas.</summary>
 public static class GameLayout
 {
-    public static readonly Vector2 TileSize = new(152, 112);
-    public static readonly Vector2 TileSpacing = new(12, 46);
-    public const float BoardTop = 262;
-    public const float StatusY = 196;
+    public static readonly Vector2 TileSize = new(156, 120);
+    public static readonly Vector2 TileSpacing = new(12, 48);
+    public const float BoardTop = 300;
+    public const float StatusY = 214;
 
     public static Vector2 BoardSize => new(4 * TileSize.X + 3 * TileSpacing.X, 4 * TileSize.Y + 3 * TileSpacing.Y);
 

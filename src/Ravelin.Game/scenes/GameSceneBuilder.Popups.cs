@@ -4,6 +4,8 @@ using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Tweening;
 using Ravelin.Engine.Widgets;
+using Ravelin.Game.art;
+using Ravelin.Game.assists;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
 using Ravelin.Game.progression;
@@ -50,16 +52,123 @@ public static partial class GameSceneBuilder
 
     private static void BuildLevelComplete(GameObject root, RavelinGameplay board)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, "LevelCompleteScreen", new Vector2(600, 520), 30);
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, "LevelCompleteScreen", new Vector2(620, 760), 30);
         LevelCompleteScreen screen = popup.gameObject.AddComponent<LevelCompleteScreen>();
-        screen.popup = popup;
-        GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 90), new Vector2(540, 70));
-        screen.titleText = Label(title, "Text", "", 46, Palette.Text);
-        GameObject reward = Node(panel, "Rewards", TopCentre, new Vector2(0, 190), new Vector2(520, 60));
-        screen.rewardText = Label(reward, "Text", "", 32, Palette.Accent);
+        screen.popupScreen = popup;
+        screen.coins = CoinManager.instance;
+
+        GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 70), new Vector2(560, 64));
+        LevelText levelText = title.AddComponent<LevelText>();
+        levelText.currentLevelText = Label(title, "Text", "", 40, Palette.Text);
+        levelText.tweenPulse = new TweenPulse(title.transform, 1.06f, Ease.easeOutCubic, 0.3f, 0);
+        screen.levelText = levelText;
+        screen.sparkles = BuildSparkle(panel, new Vector2(0, -300), 9);
+
+        GameObject standard = Fill(panel, "StandardRound");
+        GameObject daily = Fill(panel, "DailyChallenge");
+        screen.standardRoundHolder = standard;
+        screen.dailyChallengeHolder = daily;
+        (screen.coinRewardText, screen.fromTransform) = CoinReward(standard);
+        (screen.coinRewardTextDC, screen.fromTransformDC) = CoinReward(daily);
+        GameObject flights = Fill(popup.gameObject, "Flights");
+        screen.coinHolder = screen.coinHolderDC = screen.pointsHolder = flights;
+        screen.toTransform = screen.toTransformDC = root.Find("Coins")!.Find("Icon");
+        screen.coinIconTemplate = parent => Icon(parent, "Coin", new CoinPicture(), 40);
+        screen.pointIconTemplate = parent => Icon(parent, "Point", new StarPicture(Palette.Accent), 30);
+
+        ProgressBar bar = RankWidgetBuilder.ProgressBarRow(standard, TopCentre, new Vector2(0, 290));
+        screen.progressBar = bar;
+        GameObject nextHint = Node(standard, "LevelUpNextRound", TopCentre, new Vector2(0, 365), new Vector2(520, 40));
+        Label(nextHint, "Text", "Your next round finishes a level!", 26, Palette.Accent);
+        nextHint.SetActive(false);
+        screen.levelUpNextRoundText = nextHint;
+
+        GameObject streak = Node(daily, "Streak", TopCentre, new Vector2(0, 290), new Vector2(520, 90));
+        GameObject current = Fill(streak, "CurrentStreak");
+        Label(Node(current, "Caption", TopCentre, new Vector2(0, 20), new Vector2(400, 36)), "Text", "Day streak", 26, Palette.TextMuted, FontWeight.Regular);
+        screen.dailyChallengeStreakText = Label(Node(streak, "Count", BottomCentre, new Vector2(0, -26), new Vector2(200, 52)), "Text", "0", 46, Palette.Text);
+        GameObject milestone = Fill(streak, "StreakMilestone");
+        Label(Node(milestone, "Caption", TopCentre, new Vector2(0, 20), new Vector2(480, 36)), "Text", "Streak bonus: +4 points", 26, Palette.Accent);
+        milestone.SetActive(false);
+        screen.dailyChallengeCurrentStreak = current;
+        screen.dailyChallengeStreakMilestone = milestone;
+        screen.dailyChallengeMileStonePulse = new TweenPulse(streak.transform, 1.1f, Ease.easeOutCubic, 0.5f, 0);
+        GameObject bottom = Node(daily, "TodaysTime", TopCentre, new Vector2(0, 380), new Vector2(400, 44));
+        screen.todaysTimeText = Label(bottom, "Text", "", 30, Palette.Text);
+        bottom.transform.localScale = Vector3.Zero;
+        screen.showDailyChallengeBottomTween = new TweenScale(bottom.transform, Vector3.One, Ease.easeOutBack, 0.4f, 0);
+
+        GameObject pointsRow = Node(panel, "PointsReward", TopCentre, new Vector2(0, 455), new Vector2(520, 70));
+        GameObject reward = Node(pointsRow, "Reward", new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(240, 56));
+        screen.pointsRewardText = Label(reward, "Text", "", 32, Palette.Accent);
+        screen.pointsFromTransform = reward;
+        GameObject total = Node(pointsRow, "Total", new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(180, 56));
+        Panel(total, Palette.Background, 28);
+        GameObject star = Node(total, "Star", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(30, 30));
+        Picture(star, new StarPicture(Palette.Accent));
+        PointsDisplay points = total.AddComponent<PointsDisplay>();
+        points.shouldUpdateWhenEnabled = false;
+        points.pointsText = Label(Node(total, "Amount", Centre, new Vector2(16, 0), new Vector2(120, 44)), "Text", "", 30, Palette.Text);
+        screen.pointsDisplay = points;
+        screen.pointsToTransform = star;
+        pointsRow.transform.localScale = Vector3.Zero;
+        screen.showPointsTween = new TweenScale(pointsRow.transform, Vector3.One, Ease.easeOutBack, 0.4f, 0);
+        screen.hidePointsTween = new TweenScale(pointsRow.transform, new Vector3(0.9f, 0.9f, 1), Ease.easeOutCubic, 0.3f, 0);
+
         NextLevelButton next = panel.AddComponent<NextLevelButton>();
-        screen.nextRoundButton = TextButton(panel, "NextRoundButton", "NEXT ROUND", BottomCentre, new Vector2(0, -170), new Vector2(400, 96), Palette.Accent, Palette.AccentText, next.OnNextLevelButtonPressed, 38).gameObject;
-        screen.homeButton = TextButton(panel, "LevelCompleteHomeButton", "HOME", BottomCentre, new Vector2(0, -64), new Vector2(400, 76), Palette.SurfaceRaised, Palette.Text, board.ReturnToMainMenu, 30).gameObject;
+        screen.nextRoundTween = WayOn(standard, next, board);
+        screen.nextRoundTweenDC = WayOn(daily, next, board);
+        daily.SetActive(false);
+
+        (screen.levelUpPopup, GameObject levelUpPanel) = BuildPopup(root, "LevelUpPopup", new Vector2(520, 420), 35);
+        Label(Node(levelUpPanel, "Title", TopCentre, new Vector2(0, 60), new Vector2(440, 60)), "Text", "Level up!", 48, Palette.Accent);
+        screen.beforeLevel = Badge(levelUpPanel, "BeforeLevel", -120);
+        screen.afterLevel = Badge(levelUpPanel, "AfterLevel", 120);
+        Label(Node(levelUpPanel, "Arrow", Centre, new Vector2(0, -10), new Vector2(80, 60)), "Text", ">", 48, Palette.TextMuted);
+        screen.levelUpCoinAmountText = Label(Node(levelUpPanel, "Coins", BottomCentre, new Vector2(0, -56), new Vector2(400, 50)), "Text", "", 34, Palette.Coin);
+
+        (screen.veryBigHintUnlockedPopup, GameObject hintPanel) = BuildPopup(root, "VeryBigHintUnlockedPopup", new Vector2(540, 300), 36);
+        Label(Node(hintPanel, "Title", TopCentre, new Vector2(0, 70), new Vector2(480, 60)), "Text", "New hint unlocked!", 44, Palette.Accent);
+        TextLabel body = Label(Node(hintPanel, "Message", TopCentre, new Vector2(0, 170), new Vector2(460, 100)), "Text",
+            "The very big hint now shows a whole group for you.", 28, Palette.Text, FontWeight.Regular);
+        body.wrap = true;
         board.levelCompleteScreen = screen;
+    }
+
+    /// <summary>The round's coin reward: a coin and the number, where the flying coins start.</summary>
+    private static (TextLabel Number, GameObject From) CoinReward(GameObject layout)
+    {
+        GameObject badge = Node(layout, "CoinReward", TopCentre, new Vector2(0, 170), new Vector2(220, 96));
+        Panel(badge, Palette.Background, 48);
+        GameObject coin = Node(badge, "Coin", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(60, 60));
+        Picture(coin, new CoinPicture());
+        TextLabel number = Label(Node(badge, "Amount", Centre, new Vector2(30, 0), new Vector2(110, 70)), "Text", "", 48, Palette.Coin);
+        return (number, coin);
+    }
+
+    /// <summary>The next-round and home buttons, which pop in at the end; returns their pop-in.</summary>
+    private static TweenScale WayOn(GameObject layout, NextLevelButton next, RavelinGameplay board)
+    {
+        GameObject holder = Node(layout, "WayOn", BottomCentre, new Vector2(0, -120), new Vector2(560, 200));
+        TextButton(holder, "NextRoundButton", "NEXT ROUND", TopCentre, new Vector2(0, 50), new Vector2(400, 96), Palette.Accent, Palette.AccentText, next.OnNextLevelButtonPressed, 38);
+        TextButton(holder, "LevelCompleteHomeButton", "HOME", BottomCentre, new Vector2(0, -36), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text, board.ReturnToMainMenu, 30);
+        holder.transform.localScale = Vector3.Zero;
+        return new TweenScale(holder.transform, Vector3.One, Ease.easeOutBack, 0.5f, 0);
+    }
+
+    private static ProgressLevel Badge(GameObject panel, string name, float x)
+    {
+        GameObject o = Node(panel, name, Centre, new Vector2(x, -10), new Vector2(150, 170));
+        ProgressLevel level = o.AddComponent<ProgressLevel>();
+        level.rankImage = RankWidgetBuilder.Emblem(o, "Emblem", TopCentre, new Vector2(0, 60), 110);
+        level.levelLabel = Label(Node(o, "Label", BottomCentre, new Vector2(0, -20), new Vector2(150, 40)), "Text", "", 28, Palette.Text);
+        return level;
+    }
+
+    private static GameObject Icon(GameObject parent, string name, IPicture picture, float size)
+    {
+        GameObject o = Node(parent, name, TopLeft, Vector2.Zero, new Vector2(size, size));
+        Picture(o, picture);
+        return o;
     }
 }

@@ -45,7 +45,7 @@ public static partial class GameSceneBuilder
         GameObject home = Node(root, "HomeButton", TopLeft, new Vector2(70, 70), new Vector2(76, 76));
         Image homeBg = Panel(home, Palette.Surface, 38, shadow: true, catchesPointer: true);
         GameObject icon = Node(home, "Icon", Centre, Vector2.Zero, new Vector2(44, 44));
-        Panel(icon, Colour.Transparent).picture = new HomeIconPicture(Palette.Text, Palette.Surface);
+        Picture(icon, new HomeIconPicture(Palette.Text, Palette.Surface));
         Button homeButton = home.AddComponent<Button>();
         homeButton.targetGraphic = homeBg;
         homeButton.onClick += board.ReturnToMainMenu;
@@ -63,9 +63,11 @@ public static partial class GameSceneBuilder
         board.currentLevelText = levelText;
 
         GameObject coinsObj = Node(root, "Coins", TopRight, new Vector2(-96, 70), new Vector2(150, 60));
+        // Above the popups, so the level-complete screen's coins are seen landing in it.
+        coinsObj.AddComponent<SortingLayer>().sortingOrder = 40;
         Panel(coinsObj, Palette.Surface, 30, shadow: true);
         GameObject coinIcon = Node(coinsObj, "Icon", new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40));
-        Panel(coinIcon, Colour.Transparent).picture = new CoinPicture();
+        Picture(coinIcon, new CoinPicture());
         GameObject amount = Node(coinsObj, "Amount", Centre, new Vector2(22, 0), new Vector2(90, 44));
         TextLabel coinsText = Label(amount, "Text", "0", 30, Palette.Text);
         coinsObj.AddComponent<CoinCounter>().coinsText = coinsText;
@@ -102,9 +104,9 @@ public static partial class GameSceneBuilder
         for (int i = 0; i < hearts.Length; i++)
         {
             GameObject slot = Node(livesPanel, "Life " + i, new Vector2(0, 0.5f), new Vector2(56 + i * 52, 0), new Vector2(42, 40));
-            Panel(slot, Colour.Transparent).picture = new HeartPicture(Palette.HeartEmpty);
+            Picture(slot, new HeartPicture(Palette.HeartEmpty));
             GameObject full = Fill(slot, "Full");
-            Panel(full, Colour.Transparent).picture = new HeartPicture(Palette.Heart);
+            Picture(full, new HeartPicture(Palette.Heart));
             hearts[i] = slot.AddComponent<Life>();
             hearts[i].fullHeart = full;
         }

@@ -47,6 +47,16 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>An image that shows only a picture drawn by code, letting the pointer through.</summary>
+    public static Image Picture(GameObject o, IPicture picture)
+    {
+        Image img = o.AddComponent<Image>();
+        img.raycastTarget = false;
+        img.fillRect = false;
+        img.picture = picture;
+        return img;
+    }
+
     public static TextLabel Label(GameObject parent, string name, string text, float size, Colour colour, FontWeight weight = FontWeight.Bold, TextAlign align = TextAlign.Centre)
     {
         GameObject o = Fill(parent, name);

@@ -75,5 +75,18 @@ public sealed class GameFixture : IDisposable
         Host.Advance(2);
     }
 
+    /// <summary>Runs the level-complete screen to its end, when its buttons have popped in.</summary>
+    public void FinishLevelComplete()
+    {
+        try
+        {
+            Host.RunUntil(() => Find("LevelCompleteScreen").Find("NextRoundButton")!.parent!.transform.localScale.X >= 0.999f, 20);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(string.Join("\n", Host.Log.Lines.Where(l => l.Level != Ravelin.Engine.Platform.LogLevel.Information).Select(l => l.Message)));
+        }
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -108,6 +108,7 @@ public class RoundPlayTests
         Assert.Equal(1, f.Host.Runtime.FindObjectOfType<Ravelin.Game.progression.LevelManager>()!.currentLevelIndex);
         Assert.Equal(4, Ravelin.Game.progression.PointsManager.instance!.currentPoints);
         Assert.Equal(100 + 3, Ravelin.Game.assists.CoinManager.instance!.currentCoins);
+        f.FinishLevelComplete();
         f.Host.Click(f.Find("NextRoundButton"));
         f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && b.currentLevelText!.currentLevelText!.text == "ROUND 2");
         Assert.Contains(f.Board.tiles.Keys, w => w.word == "B0W0");

@@ -29,7 +29,7 @@ public class RankDisplayTests
         f.StartRound();
         foreach (int g in new[] { 0, 1, 2 }) f.Guess(Enumerable.Range(0, 4).Select(w => $"A{g}W{w}").ToArray());
         f.Host.RunUntil(() => f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf, 20);
-        f.Host.Advance(1); // the popup grows in before its buttons take a click
+        f.FinishLevelComplete();
         f.Host.Click(f.Find("LevelCompleteHomeButton"));
         f.ReachMenu();
         AssertMenu(f, "Owl I", "1 / 8 \nRounds", 0.125f, "4");

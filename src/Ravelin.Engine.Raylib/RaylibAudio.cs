@@ -1,0 +1,132 @@
+using Raylib_cs;
+using Ravelin.Engine.Audio;
+using Ravelin.Engine.Platform;
+using RL = Raylib_cs.Raylib;
+
+namespace Ravelin.Engine.Raylib;
+
+/// <summary>
+/// One-shot sounds through raylib. A sound plays on one voice, and playing it again restarts it, so
+/// every clip gets a few alias voices and a new shot takes a free one. With no sound output the
+/// device stays silent: clips still load (their length is known) but nothing plays.
+/// </summary>
+public sealed class RaylibAudio : IAudioDevice, IDisposable
+{
+    private const int VoicesPerClip = 4;
+    private const float SilentDb = -80;
+
+    private readonly List<Voices> clips = new();
+    private readonly bool muted;
+    private float volumeDb;
+
+    private RaylibAudio(bool available, bool muted)
+    {
+        IsAvailable = available;
+        this.muted = muted;
+        ApplyVolume();
+    }
+
+    public bool IsAvailable { get; }
+
+    /// <summary>Opens the default output; logs one line and runs silently when there is none.</summary>
+    public static RaylibAudio Open(bool muted, ILogSink log)
+    {
+        // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RL.InitAudioDevice();
+        bool ready = RL.IsAudioDeviceReady();
+        if (!ready) log.Write(LogLevel.Warning, "no sound output found; the game runs silently");
+        return new RaylibAudio(ready, muted);
+    }
+
+    public float MasterVolumeDb
+    {
+        get => volumeDb;
+        set
+        {
+            volumeDb = value;
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>
+    /// Reads the file (which checks it and gives its length); converting it for the device waits for its
+    /// first play, so a scene with many sounds does not hold up its first frame.
+    /// </summary>
+    public AudioClip? Load(string name, string path)
+    {
+        if (!File.Exists(path)) return null;
+        Wave wave = RL.LoadWave(path);
+        if (!RL.IsWaveValid(wave)) return null;
+        float length = wave.SampleRate > 0 ? wave.SampleCount / (float)wave.SampleRate : 0;
+        if (IsAvailable) clips.Add(new Voices(wave));
+        else
+        {
+            RL.UnloadWave(wave);
+            clips.Add(new Voices(null));
+        }
+        return new AudioClip(name, clips.Count, length);
+    }
+
+    public void Play(AudioClip clip)
+    {
+        if (clip.Handle < 1 || clip.Handle > clips.Count) return;
+        Voices v = clips[clip.Handle - 1];
+        v.Prepare();
+        if (v.Sounds.Length == 0) return;
+        int pick = -1;
+        for (int i = 0; i < v.Sounds.Length && pick < 0; i++)
+            if (!RL.IsSoundPlaying(v.Sounds[i])) pick = i;
+        // All voices busy: restart the one started longest ago.
+        if (pick < 0) pick = v.Next;
+        v.Next = (pick + 1) % v.Sounds.Length;
+        RL.PlaySound(v.Sounds[pick]);
+    }
+
+    public void Dispose()
+    {
+        foreach (Voices v in clips) v.Unload();
+        clips.Clear();
+        if (IsAvailable) RL.CloseAudioDevice();
+    }
+
+    /// <summary>Linear gain for a level in decibels: 10^(dB/20), silent at −80 dB and below, never above full.</summary>
+    public static float Gain(float decibels) => decibels <= SilentDb ? 0 : Math.Min(1, MathF.Pow(10, decibels / 20));
+
+    private void ApplyVolume()
+    {
+        if (IsAvailable) RL.SetMasterVolume(muted ? 0 : Gain(volumeDb));
+    }
+
+    /// <summary>A clip's voices: the sound and its aliases, made from the read file on first use.</summary>
+    private sealed class Voices(Wave? wave)
+    {
+        private Wave? pending = wave;
+
+        public Sound[] Sounds { get; private set; } = [];
+        public int Next { get; set; }
+
+        public void Prepare()
+        {
+            if (pending is not { } w) return;
+            pending = null;
+            Sound sound = RL.LoadSoundFromWave(w);
+            RL.UnloadWave(w);
+            // An alias of an invalid sound crashes raylib: only a valid sound gets its extra voices.
+            if (!RL.IsSoundValid(sound)) return;
+            var voices = new Sound[VoicesPerClip];
+            voices[0] = sound;
+            for (int i = 1; i < voices.Length; i++) voices[i] = RL.LoadSoundAlias(sound);
+            Sounds = voices;
+        }
+
+        public void Unload()
+        {
+            if (pending is { } w) RL.UnloadWave(w);
+            pending = null;
+            for (int i = 1; i < Sounds.Length; i++) RL.UnloadSoundAlias(Sounds[i]);
+            if (Sounds.Length > 0) RL.UnloadSound(Sounds[0]);
+            Sounds = [];
+        }
+    }
+}

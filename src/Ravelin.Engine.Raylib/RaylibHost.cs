@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Timing;
+
+namespace Ravelin.Engine.Raylib;
+
+/// <summary>
+/// The main loop: one engine frame per presented frame, with the window's own keys (F11 or Alt+Enter
+/// for fullscreen, F12 for a screenshot of that frame) handled once the frame's input is read.
+/// </summary>
+public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibInput input, EngineRuntime runtime)
+{
+    private bool quitRequested;
+
+    /// <summary>Where F12 saves a screenshot; null leaves F12 to the game.</summary>
+    public Func<string>? screenshotPath { get; set; }
+
+    /// <summary>Called after every frame has been drawn and shown.</summary>
+    public event Action? onFramePresented;
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    public void Run()
+    {
+        long last = Stopwatch.GetTimestamp();
+        bool first = true;
+        while (!quitRequested && !window.CloseRequested)
+        {
+            long now = Stopwatch.GetTimestamp();
+            // Frame deltas are measured here, not by raylib, whose first one includes the whole start-up;
+            // a long stall (a dragged window) is cut so tweens and sequences do not leap.
+            double delta = first ? 0 : Math.Min(Stopwatch.GetElapsedTime(last, now).TotalSeconds, GameTime.MaxFrameDelta);
+            last = now;
+            first = false;
+            runtime.Update(delta);
+            HandleWindowKeys();
+            runtime.Draw();
+            onFramePresented?.Invoke();
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (input.WasPressed(KeyboardKey.F11) || input.FullscreenChordPressed) window.ToggleFullscreen();
+        if (input.WasPressed(KeyboardKey.F12) && screenshotPath != null) RequestScreenshot(screenshotPath());
+    }
+
+    // Its own method, so the callback's closure is allocated only when a screenshot is asked for.
+    private void RequestScreenshot(string path) =>
+        renderer.RequestScreenshot(path, saved =>
+        {
+            if (saved) runtime.Log.Info($"screenshot saved to {path}");
+            else runtime.Log.Error($"could not save a screenshot to {path}");
+        });
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ravelin.Engine.Raylib;
+
+/// <summary>
+/// The game's one window: resizable, vsynced, high-DPI aware, letterboxing the design canvas. It also
+/// carries what raylib ties to the window: the clipboard and borderless fullscreen.
+/// </summary>
+public sealed partial class RaylibWindow : IDisposable
+{
+    // A fitted window takes this share of the monitor's height, at the canvas's proportions.
+    private const float FitHeightShare = 0.85f;
+
+    private RaylibWindow(Vector2 canvasSize) => CanvasSize = canvasSize;
+
+    public Vector2 CanvasSize { get; }
+
+    /// <summary>Where the canvas sits in the window right now.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), CanvasSize);
+
+    /// <summary>Framebuffer pixels per screen pixel (2 on a doubled display).</summary>
+    public float PixelDensity => MathF.Max(1, RL.GetWindowScaleDPI().X);
+
+    /// <summary>True once the player has asked the window to close.</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>
+    /// Throws <see cref="WindowUnavailableException"/> when there is no display to open a window on. On
+    /// Linux raylib draws through X11 (XWayland under Wayland), and it carries on after failing to reach
+    /// the display and crashes, so the display is tried here first.
+    /// </summary>
+    public static void CheckDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            throw new WindowUnavailableException(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+                : "no X display to open a window on (DISPLAY is not set; under Wayland the game needs XWayland)");
+        IntPtr connection;
+        try
+        {
+            connection = XOpenDisplay(IntPtr.Zero);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new WindowUnavailableException($"cannot open the display {display} (the X11 library libX11.so.6 is missing)");
+        }
+        if (connection == IntPtr.Zero) throw new WindowUnavailableException($"cannot open the display {display}");
+        XCloseDisplay(connection);
+    }
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
+    public static RaylibWindow Open(WindowOptions options)
+    {
+        CheckDisplay();
+        // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        // raylib's shapes have no anti-aliasing of their own: multisampling smooths the rounded edges.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // A fitted window is sized once the monitor is known; it stays hidden until then so it does not jump.
+        if (options.Size == null) flags |= ConfigFlags.HiddenWindow;
+        RL.SetConfigFlags(flags);
+        (int w, int h) = options.Size ?? (540, 960);
+        InitWithoutScreenCapture(w, h, options.Title);
+        if (!RL.IsWindowReady())
+            throw new WindowUnavailableException($"could not open a window on display {Environment.GetEnvironmentVariable("DISPLAY")}");
+        var window = new RaylibWindow(options.CanvasSize);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+        if (options.Size == null) window.FitToMonitor();
+        int monitor = RL.GetCurrentMonitor();
+        int refresh = RL.GetMonitorRefreshRate(monitor);
+        // Vsync may be unavailable (a virtual screen): the frame cap keeps the loop from spinning.
+        RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        if (options.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>Borderless fullscreen on the window's monitor, or back; it leaves the monitor's mode alone.</summary>
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    public string GetClipboard() => RL.GetClipboardText_() ?? "";
+
+    public void SetClipboard(string text) => RL.SetClipboardText(text);
+
+    public void Dispose() => RL.CloseWindow();
+
+    /// <summary>
+    /// raylib saves its own screenshot into the working directory of the moment the window opened
+    /// whenever F12 is pressed. Opening the window from a folder that is removed right after leaves
+    /// that capture nowhere to write, so F12 saves only the game's own screenshot.
+    /// </summary>
+    private static void InitWithoutScreenCapture(int width, int height, string title)
+    {
+        string previous = Directory.GetCurrentDirectory();
+        string scratch = Directory.CreateTempSubdirectory("ravelin-window-").FullName;
+        try
+        {
+            Directory.SetCurrentDirectory(scratch);
+            RL.InitWindow(width, height, title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(previous);
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    private void FitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0)
+        {
+            float h = mh * FitHeightShare, w = h * CanvasSize.X / CanvasSize.Y;
+            if (w > mw * 0.95f)
+            {
+                w = mw * 0.95f;
+                h = w * CanvasSize.Y / CanvasSize.X;
+            }
+            Vector2 origin = RL.GetMonitorPosition(monitor);
+            RL.SetWindowSize((int)w, (int)h);
+            RL.SetWindowPosition((int)(origin.X + (mw - w) / 2), (int)(origin.Y + (mh - h) / 2));
+        }
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+}

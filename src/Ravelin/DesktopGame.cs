@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using Ravelin.Desktop;
+using Ravelin.Diagnostics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Raylib;
+using Ravelin.Engine.Scenes;
+using Ravelin.Game.content;
+using Ravelin.Game.scenes;
+
+namespace Ravelin;
+
+/// <summary>The desktop wiring: data directory and log, fonts, window, sound, the engine's services, the scenes and the loop.</summary>
+public static class DesktopGame
+{
+    public const string TITLE = "Ravelin";
+    public const int DEMO_SCENE = 0;
+    public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    /// <summary>Runs the game until its window closes; returns the process exit code.</summary>
+    public static int Run(LaunchOptions options, long processStartTick)
+    {
+        string assets = Path.GetFullPath(options.assetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+        if (!Directory.Exists(assets)) return Fail($"missing assets folder: {assets}", null);
+        string dataDirectory = DataDirectoryLocation.Resolve(options.dataDirectory, Environment.GetEnvironmentVariable);
+        string? stateDumpFolder = options.stateDumpFile is { } dump ? Path.GetDirectoryName(Path.GetFullPath(dump)) : null;
+        foreach (string? folder in (string?[])[dataDirectory, stateDumpFolder])
+        {
+            if (folder == null) continue;
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"cannot create the folder {folder}: {e.Message}", null);
+            }
+        }
+        using var logSink = new DesktopLogSink(dataDirectory, Console.Error);
+        try
+        {
+            return Play(options, assets, dataDirectory, logSink, processStartTick);
+        }
+        catch (Exception e) when (e is AssetException or WindowUnavailableException)
+        {
+            return Fail(e.Message, logSink);
+        }
+    }
+
+    private static int Play(LaunchOptions options, string assets, string dataDirectory, DesktopLogSink logSink, long processStartTick)
+    {
+        string fonts = Path.Combine(assets, "Fonts");
+        var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
+        string region = DeviceRegion.Detect(options.region, Environment.GetEnvironmentVariable);
+        RaylibWindow.CheckDisplay();
+        // Opening the window takes a few hundred milliseconds of native work; sound and compiling happen meanwhile.
+        Task<RaylibAudio> opening = Task.Run(() => RaylibAudio.Open(options.isMuted, logSink));
+        Task warmup = JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
+        using RaylibWindow window = OpenWindow(options, opening);
+        using var renderer = new RaylibRenderer(window, faces);
+        renderer.Fonts.Check(16);
+        using RaylibAudio audio = opening.Result;
+        warmup.Wait();
+        var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
+        var input = new RaylibInput(window);
+        var services = new EngineServices(renderer, faces, audio, platform, new FileResourceStore(assets), input);
+        var runtime = new EngineRuntime(services, CanvasSize);
+        runtime.Log.AddSink(logSink);
+        runtime.Log.Info($"Ravelin on {platform.PlatformName}: data in {dataDirectory}, region '{region}'");
+        Func<bool> isInteractive = options.isDemo ? StartDemo(runtime, options) : StartGame(runtime, options);
+        var host = new RaylibHost(window, renderer, input, runtime) { screenshotPath = () => ScreenshotPath(platform) };
+        StateDumpWriter? dump = options.stateDumpFile is { } file ? new StateDumpWriter(file, runtime) : null;
+        bool ready = false;
+        host.onFramePresented += () =>
+        {
+            if (!ready && isInteractive())
+            {
+                ready = true;
+                Console.Out.WriteLine($"ready in {Environment.TickCount64 - processStartTick} ms");
+                if (options.shouldExitWhenReady) host.RequestQuit();
+            }
+            dump?.Update(ready, window.Letterbox);
+        };
+        host.Run();
+        // Ending the scenes lets the services flush what they still hold.
+        runtime.Shutdown();
+        runtime.Log.Info("Ravelin closed");
+        return 0;
+    }
+
+    private static Func<bool> StartDemo(EngineRuntime runtime, LaunchOptions options)
+    {
+        runtime.Scenes.Register(DEMO_SCENE, DemoSceneBuilder.SCENE_NAME, new DemoSceneBuilder(options.seed ?? Environment.TickCount).Build);
+        runtime.Scenes.LoadScene(DEMO_SCENE);
+        return () => runtime.Scenes.GetLoaded(DEMO_SCENE) is { isActivated: true };
+    }
+
+    /// <summary>The game is interactive once the main menu is up and the loading overlay has gone.</summary>
+    private static Func<bool> StartGame(EngineRuntime runtime, LaunchOptions options)
+    {
+        RavelinScenes.Start(runtime, new GameOptions(options.seed));
+        return () => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true }
+            && GameManager.instance is { loadingHolder.activeSelf: false, contentError: null };
+    }
+
+    private static RaylibWindow OpenWindow(LaunchOptions options, Task<RaylibAudio> opening)
+    {
+        try
+        {
+            return RaylibWindow.Open(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
+        }
+        catch (WindowUnavailableException)
+        {
+            opening.Result.Dispose();
+            throw;
+        }
+    }
+
+    private static string ScreenshotPath(DesktopPlatform platform)
+    {
+        string folder = Path.Combine(platform.DataDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, $"ravelin-{platform.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
+    }
+
+    private static int Fail(string message, DesktopLogSink? log)
+    {
+        Console.Error.WriteLine($"ravelin: {message}");
+        log?.WriteToFileOnly(Engine.Platform.LogLevel.Error, message);
+        return 1;
+    }
+}

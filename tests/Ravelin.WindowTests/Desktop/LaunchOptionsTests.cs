@@ -1,0 +1,41 @@
+namespace Ravelin.WindowTests.Desktop;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Reads_every_option_in_both_spellings()
+    {
+        Assert.True(LaunchOptions.TryParse(
+            ["--data-dir", "/tmp/d", "--region=gbr", "--window-size", "540X960", "--fullscreen", "--mute", "--seed=-42",
+             "--state-dump", "s.json", "--exit-when-ready", "--assets=/opt/a"], out LaunchOptions o, out string error), error);
+        Assert.Equal(new LaunchOptions
+        {
+            dataDirectory = "/tmp/d", region = "GBR", windowSize = (540, 960), isFullscreen = true, isMuted = true, seed = -42,
+            stateDumpFile = "s.json", shouldExitWhenReady = true, assetsDirectory = "/opt/a",
+        }, o);
+    }
+
+    [Fact]
+    public void Nothing_given_means_every_default()
+    {
+        Assert.True(LaunchOptions.TryParse([], out LaunchOptions o, out _));
+        Assert.Equal(new LaunchOptions(), o);
+    }
+
+    [Theory]
+    [InlineData("unknown option --colour", "--colour", "red")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--data-dir needs a value", "--data-dir=")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--window-size expects", "--window-size", "540by960")]
+    [InlineData("--window-size expects", "--window-size", "50x960")]
+    [InlineData("--window-size expects", "--window-size", "+540x960")]
+    [InlineData("--seed expects a whole number", "--seed", "1.5")]
+    [InlineData("--region expects", "--region", "GBRX")]
+    public void Refuses_a_bad_argument_with_its_reason(string reason, params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out string error));
+        Assert.StartsWith(reason, error);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Ravelin.WindowTests.Window;
+
+/// <summary>The executable's command line and its failures: one clear line, the right exit code, never a stack trace.</summary>
+public class CommandLineTests
+{
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        using GameProcess game = GameProcess.StartBare("--help");
+        Assert.Equal(0, game.WaitForExit());
+        string help = string.Join('\n', game.Output);
+        foreach (string option in (string[])["--data-dir DIR", "--region XXX", "--window-size WxH", "--fullscreen", "--mute", "--seed N", "--state-dump FILE", "--exit-when-ready", "--assets DIR"])
+            Assert.Contains(option, help);
+    }
+
+    [Fact]
+    public void Exit_when_ready_prints_the_ready_line_alone_and_exits_cleanly()
+    {
+        using GameProcess game = GameProcess.Start("--exit-when-ready");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Matches(GameProcess.ReadyLine(), Assert.Single(game.Output));
+    }
+
+    [Theory]
+    [InlineData("unknown option --bogus", "--bogus")]
+    [InlineData("--window-size expects", "--window-size", "big")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--region expects", "--region", "G1")]
+    public void A_bad_option_gets_one_line_and_exit_code_2(string expected, params string[] args)
+    {
+        using GameProcess game = GameProcess.StartBare(args);
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains(expected, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    [Theory]
+    [InlineData(null, "no display to open a window on")]
+    [InlineData(":54321", "cannot open the display :54321")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? display, string expected)
+    {
+        using GameProcess game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(expected, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    [Theory]
+    [InlineData("missing font")]
+    [InlineData("damaged font")]
+    public void A_missing_or_damaged_font_is_named_in_one_line(string problem)
+    {
+        string assets = Directory.CreateTempSubdirectory("ravelin-assets-").FullName;
+        try
+        {
+            string shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ExecutablePath)!, "assets", "Fonts");
+            Directory.CreateDirectory(Path.Combine(assets, "Fonts"));
+            foreach (string f in Directory.GetFiles(shipped)) File.Copy(f, Path.Combine(assets, "Fonts", Path.GetFileName(f)));
+            string bold = Path.Combine(assets, "Fonts", "Inter-Bold.otf");
+            if (problem == "missing font") File.Delete(bold);
+            else File.WriteAllBytes(bold, File.ReadAllBytes(bold)[..4000]);
+
+            using GameProcess game = GameProcess.Start("--assets", assets);
+            Assert.Equal(1, game.WaitForExit());
+            Assert.Equal($"ravelin: {problem}: {bold}", Assert.Single(game.Errors));
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
+}

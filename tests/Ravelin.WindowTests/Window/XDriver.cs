@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Ravelin.WindowTests.Window;
+
+/// <summary>Real X input and screenshots through xdotool and ImageMagick, on the display the tests run under.</summary>
+public static class XDriver
+{
+    private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(20);
+
+    /// <summary>The visible window of a process, waiting until it is mapped.</summary>
+    public static string FindWindow(int processId)
+    {
+        string ids = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", processId.ToString());
+        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).First();
+    }
+
+    public static void MoveTo(string window, int x, int y) => Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString());
+
+    /// <summary>A click that holds the button long enough for a game that looks at the mouse once a frame.</summary>
+    public static void Click(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Run("xdotool", "mousedown", "1");
+        Thread.Sleep(50);
+        Run("xdotool", "mouseup", "1");
+    }
+
+    /// <summary>Gives the window the keyboard focus and presses a key (an X key name such as Escape or F12).</summary>
+    public static void Key(string window, string key)
+    {
+        Run("xdotool", "windowfocus", "--sync", window);
+        Run("xdotool", "key", key);
+    }
+
+    /// <summary>Saves the window as a PNG and returns its pixels.</summary>
+    public static Picture Capture(string window, string pngPath)
+    {
+        Run("import", "-window", window, "png:" + pngPath);
+        return Picture.FromPpm(RunBytes("convert", pngPath, "-depth", "8", "ppm:-"));
+    }
+
+    private static string Run(string tool, params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes(tool, args));
+
+    private static byte[] RunBytes(string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var stdout = new MemoryStream();
+        Task copy = p.StandardOutput.BaseStream.CopyToAsync(stdout);
+        Task<string> stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit((int)ToolTimeout.TotalMilliseconds))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{tool} {string.Join(' ', args)} did not finish");
+        }
+        copy.Wait();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed ({p.ExitCode}): {stderr.Result}");
+        return stdout.ToArray();
+    }
+}
