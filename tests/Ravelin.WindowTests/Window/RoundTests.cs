@@ -1,0 +1,105 @@
+using Xunit.Abstractions;
+
+namespace Ravelin.WindowTests.Window;
+
+/// <summary>A whole round of the real game in a real window, played with real X input from what the state dump shows.</summary>
+public class RoundTests(ITestOutputHelper log)
+{
+    [Fact]
+    public void A_round_solved_by_clicks_pays_its_rewards_and_a_restart_remembers_them()
+    {
+        // A folder of the test's own: each game process removes its own folder when it ends.
+        string dataDirectory = Directory.CreateTempSubdirectory("ravelin-round-").FullName;
+        try
+        {
+            PlayAndRestart(dataDirectory);
+        }
+        finally
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private void PlayAndRestart(string dataDirectory)
+    {
+        using (GameProcess game = GameProcess.Start("--data-dir", dataDirectory))
+        {
+            string window = StartRound(game);
+            for (int solved = 1; solved <= 3; solved++)
+            {
+                BoardState board = Board(game);
+                ClickTiles(game, window, board.WordsOf(board.RemainingWordGroups[0]));
+                game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: var c } && c >= solved ? d : null, what: $"{solved} groups solved");
+                if (solved == 1) Capture(game, window, "round-in-progress.png");
+            }
+            DumpElement next = game.PollDump(d => d.Find("NextRoundButton") is { W: > 300 } b ? b : null, 30, "the next-round button popped in");
+            Assert.Equal(4, Board(game).CorrectWordGroupCount);
+            Capture(game, window, "round-solved.png");
+            Assert.Equal("103", game.PollDump(d => d.Elements.FirstOrDefault(e => e.Name == "Text" && e.Text == "103"), what: "the coin counter at 103").Text);
+            XDriver.Click(window, next.CentreX, next.CentreY);
+            game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: 0 } && d.Elements.Any(e => e.Text == "ROUND 2") ? d : null, what: "round 2");
+        }
+
+        using GameProcess again = GameProcess.Start("--data-dir", dataDirectory);
+        again.WaitForReady();
+        StateDump menu = again.PollDump(d => d.Ready && d.Find("PlayButton") != null ? d : null, what: "the menu");
+        Assert.Contains(menu.Elements, e => e.Text == "ROUND 2");
+        Assert.Contains(menu.Elements, e => e.Text == "4");
+    }
+
+    [Fact]
+    public void Three_wrong_guesses_on_the_last_row_end_the_round_on_the_game_over_popup()
+    {
+        using GameProcess game = GameProcess.Start();
+        string window = StartRound(game);
+        for (int solved = 1; solved <= 2; solved++)
+        {
+            BoardState board = Board(game);
+            ClickTiles(game, window, board.WordsOf(board.RemainingWordGroups[0]));
+            game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: var c } && c >= solved ? d : null, what: $"{solved} groups solved");
+        }
+        for (int lives = 2; lives >= 0; lives--)
+        {
+            BoardState board = Board(game);
+            string[] wrong = [.. board.WordsOf(board.RemainingWordGroups[0]).Take(3), board.WordsOf(board.RemainingWordGroups[1]).First()];
+            ClickTiles(game, window, wrong);
+            game.PollDump(d => BoardState.From(d) is { RemainingLives: var l, Selected.Count: 0 } && l == lives ? d : null, what: $"{lives} lives left");
+        }
+        DumpElement home = game.PollDump(d => d.Find("GameOverHomeButton") is { W: > 200 } b ? b : null, what: "the game-over popup");
+        Capture(game, window, "game-over.png");
+        XDriver.Click(window, home.CentreX, home.CentreY);
+        game.PollDump(d => d.Find("PlayButton") != null && BoardState.From(d) == null ? d : null, what: "back at the menu");
+    }
+
+    private string StartRound(GameProcess game)
+    {
+        log.WriteLine($"ready in {game.WaitForReady()} ms");
+        string window = XDriver.FindWindow(game.ProcessId);
+        DumpElement play = game.PollDump(d => d.Ready ? d.Find("PlayButton") : null, what: "the Play button");
+        XDriver.Click(window, play.CentreX, play.CentreY);
+        game.PollDump(d => BoardState.From(d) is { Tiles.Count: 16 } && d.Tiles.Count == 16 ? d : null, what: "a board of sixteen tiles");
+        return window;
+    }
+
+    private static BoardState Board(GameProcess game) => game.PollDump(BoardState.From, what: "the board");
+
+    /// <summary>Clicks each word's tile where the dump says it stands now, waiting for the tile to take the click.</summary>
+    private static void ClickTiles(GameProcess game, string window, IEnumerable<string> words)
+    {
+        int picked = 0;
+        foreach (string word in words)
+        {
+            DumpElement tile = game.PollDump(d => d.Find("Tile (" + word + ")") is { State: "deselected" } t && BoardState.From(d) is { Selected.Count: var n } && n == picked ? t : null,
+                what: $"{word} ready to pick");
+            XDriver.Click(window, tile.CentreX, tile.CentreY);
+            picked++;
+            if (picked < 4) game.PollDump(d => BoardState.From(d) is { Selected.Count: var n } && n == picked ? d : null, what: $"{word} selected");
+        }
+    }
+
+    private static void Capture(GameProcess game, string window, string name)
+    {
+        Thread.Sleep(600);
+        XDriver.Capture(window, Path.Combine(GameProcess.ArtifactFolder, name));
+    }
+}
