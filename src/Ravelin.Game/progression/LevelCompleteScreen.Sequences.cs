@@ -42,19 +42,7 @@ public sealed partial class LevelCompleteScreen
             levelUpNextRoundText?.SetActive(true);
         }
         yield return new WaitForSeconds(0.75f);
-        showPointsTween.Play();
-        ShowPoints(currentPoints - previousPoints, RECEIVE_POINTS_DURATION);
-        yield return new WaitForSeconds(2f);
-        yield return new WaitForSeconds(0.15f);
-        hidePointsTween.Play();
-        yield return new WaitForSeconds(0.5f);
-        if (previousPoints < veryBigHintXpUnlock && veryBigHintXpUnlock <= currentPoints)
-        {
-            veryBigHintUnlockedPopup?.Show();
-            yield return new WaitForSeconds(5.5f);
-            veryBigHintUnlockedPopup?.Hide();
-            yield return new WaitForSeconds(0.5f);
-        }
+        yield return PointsAndUnlock(previousPoints, currentPoints);
         PopIn(nextRoundTween, shareTween);
         yield return new WaitForSeconds(0.25f);
         ClosingPrompts();
@@ -76,6 +64,18 @@ public sealed partial class LevelCompleteScreen
             yield return new WaitForSeconds(1f);
         }
         yield return new WaitForSeconds(0.5f);
+        yield return PointsAndUnlock(previousPoints, currentPoints);
+        yield return new WaitForSeconds(0.25f);
+        showDailyChallengeBottomTween.Play();
+        yield return new WaitForSeconds(0.15f);
+        PopIn(nextRoundTweenDC, shareTweenDC);
+        yield return new WaitForSeconds(0.25f);
+        ClosingPrompts();
+    }
+
+    /// <summary>The points fly in, then the very big hint is announced when these points unlocked it.</summary>
+    private IEnumerator PointsAndUnlock(int previousPoints, int currentPoints)
+    {
         showPointsTween.Play();
         ShowPoints(currentPoints - previousPoints, RECEIVE_POINTS_DURATION);
         yield return new WaitForSeconds(2f);
@@ -89,12 +89,6 @@ public sealed partial class LevelCompleteScreen
             veryBigHintUnlockedPopup?.Hide();
             yield return new WaitForSeconds(0.5f);
         }
-        yield return new WaitForSeconds(0.25f);
-        showDailyChallengeBottomTween.Play();
-        yield return new WaitForSeconds(0.15f);
-        PopIn(nextRoundTweenDC, shareTweenDC);
-        yield return new WaitForSeconds(0.25f);
-        ClosingPrompts();
     }
 
     private static void PopIn(TweenScale nextRound, TweenScale share)
