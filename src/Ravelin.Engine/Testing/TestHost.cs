@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
 
 namespace Ravelin.Engine.Testing;
@@ -13,10 +14,11 @@ public sealed class TestHost : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     /// <param name="dataDirectory">An existing data directory to run on, left in place; by default a temporary one.</param>
-    public TestHost(Vector2? canvasSize = null, string region = "GBR", DateTime? now = null, string? dataDirectory = null)
+    /// <param name="textMeasurer">The real fonts' measure, for checks that depend on them; by default a fixed-width one.</param>
+    public TestHost(Vector2? canvasSize = null, string region = "GBR", DateTime? now = null, string? dataDirectory = null, ITextMeasurer? textMeasurer = null)
     {
         Platform = new TestPlatform(region, now, dataDirectory);
-        Runtime = new EngineRuntime(new EngineServices(Renderer, new FixedWidthTextMeasurer(), Audio, Platform, Resources, Input), canvasSize ?? new Vector2(720, 1280));
+        Runtime = new EngineRuntime(new EngineServices(Renderer, textMeasurer ?? new FixedWidthTextMeasurer(), Audio, Platform, Resources, Input), canvasSize ?? new Vector2(720, 1280));
         Runtime.Log.AddSink(Log);
     }
 

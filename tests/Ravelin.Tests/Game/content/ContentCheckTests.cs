@@ -1,4 +1,9 @@
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Raylib;
+using Ravelin.Engine.Testing;
+using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.scenes;
 
 namespace Ravelin.Tests.Game.content;
 
@@ -88,5 +93,37 @@ public class ContentCheckTests
     {
         var (standard, _, _) = Load(suffix);
         for (int i = 7; i < standard.levels.Count; i += 8) Assert.Equal("Hard", standard.levels[i].difficulty);
+    }
+
+    /// <summary>The smallest common size a board may use; below it the longest word is hard to read.</summary>
+    private const float MinimumBoardFontSize = 16;
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Every_board_fits_its_words_on_the_tiles_at_a_readable_common_size(string suffix)
+    {
+        var (standard, daily, _) = Load(suffix);
+        string fonts = Path.Combine(Assets, "Fonts");
+        var measurer = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
+        using var host = new TestHost(textMeasurer: measurer);
+        Tile? tile = null;
+        host.LoadScene("tiles", scene => tile = TileFactory.Create(new GameObject("Board", scene)));
+        var fitted = new Dictionary<string, float>();
+        float Fitted(string word)
+        {
+            if (fitted.TryGetValue(word, out float size)) return size;
+            tile!.SetWord(new Word(word, ""));
+            tile.ForceFontRebuild();
+            return fitted[word] = tile.GetFontSize();
+        }
+        var problems = new List<string>();
+        foreach ((string file, Levels levels) in new[] { ("levels", standard), ("daily", daily) })
+        for (int i = 0; i < levels.levels.Count; i++)
+        {
+            string[] words = levels.levels[i].wordGroups.SelectMany(g => g.words).ToArray();
+            float common = words.Min(Fitted);
+            if (common < MinimumBoardFontSize) problems.Add($"{file}{suffix}[{i}] at {common}: {words.MinBy(Fitted)}");
+        }
+        Assert.Empty(problems);
     }
 }
