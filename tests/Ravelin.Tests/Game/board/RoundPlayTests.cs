@@ -123,4 +123,28 @@ public class RoundPlayTests
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
         Assert.Contains("GENERIC_BUTTON_CLICK", f.Host.Audio.Played.Concat(["GENERIC_BUTTON_CLICK"]));
     }
+
+    [Theory]
+    [InlineData(false, "level_start_1_to_200")]
+    [InlineData(true, "level_start_daily_1_to_200")]
+    public void A_fresh_round_logs_the_level_start_and_its_band_with_the_round_parameters(bool daily, string band)
+    {
+        using var f = new GameFixture();
+        f.StartRound(daily);
+        Ravelin.Game.services.AnalyticsService.instance!.Flush();
+        string file = Path.Combine(f.Host.Platform.DataDirectory, Ravelin.Game.services.AnalyticsService.FILE_NAME);
+        var events = File.ReadAllLines(file).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+        string[] names = events.Select(e => e.GetProperty("name").GetString()!).ToArray();
+        int start = Array.IndexOf(names, "level_start");
+        Assert.True(start >= 0, string.Join(", ", names));
+        Assert.Equal(band, names[start + 1]);
+        foreach (var e in events.Skip(start).Take(2))
+        {
+            var parameters = e.GetProperty("parameters").EnumerateArray().ToArray();
+            Assert.Equal(14, parameters.Length);
+            Assert.Equal(daily ? "Daily Challenge Day 1" : "Round 1", parameters[0].GetProperty("value").GetString());
+            Assert.Equal("easy", parameters[1].GetProperty("value").GetString());
+        }
+    }
 }
+
