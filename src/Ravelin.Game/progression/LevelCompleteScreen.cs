@@ -98,6 +98,7 @@ public sealed partial class LevelCompleteScreen : Component
     public void SetDailyChallengeStreakText(int streak, bool isStreakMilestone)
     {
         if (dailyChallengeStreakText != null) dailyChallengeStreakText.text = streak.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        dailyChallengeCurrentStreak?.SetActive(true);
         this.isStreakMilestone = isStreakMilestone;
     }
 

@@ -86,7 +86,9 @@ public static partial class GameSceneBuilder
         GameObject streak = Node(daily, "Streak", TopCentre, new Vector2(0, 290), new Vector2(520, 90));
         GameObject current = Fill(streak, "CurrentStreak");
         Label(Node(current, "Caption", TopCentre, new Vector2(0, 20), new Vector2(400, 36)), "Text", "Day streak", 26, Palette.TextMuted, FontWeight.Regular);
-        screen.dailyChallengeStreakText = Label(Node(streak, "Count", BottomCentre, new Vector2(0, -26), new Vector2(200, 52)), "Text", "0", 46, Palette.Text);
+        screen.dailyChallengeStreakText = Label(Node(current, "Count", BottomCentre, new Vector2(0, -26), new Vector2(200, 52)), "Text", "", 46, Palette.Text);
+        // Shown once the daily schedule reports a streak for this completion.
+        current.SetActive(false);
         GameObject milestone = Fill(streak, "StreakMilestone");
         Label(Node(milestone, "Caption", TopCentre, new Vector2(0, 20), new Vector2(480, 36)), "Text", "Streak bonus: +4 points", 26, Palette.Accent);
         milestone.SetActive(false);

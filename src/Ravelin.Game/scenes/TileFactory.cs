@@ -40,7 +40,7 @@ public static class TileFactory
         tile.thinkingImage = thinking;
         TextLabel label = Label(o, "Text", "", 34, Palette.TileText);
         label.minFontSize = 14;
-        label.transform.Stretch(10, 8, 10, 8);
+        label.transform.Stretch(7, 8, 7, 8);
         tile.text = label;
         return tile;
     }
