@@ -71,11 +71,11 @@ public class RoundTests(ITestOutputHelper log)
         game.PollDump(d => d.Find("PlayButton") != null && BoardState.From(d) == null ? d : null, what: "back at the menu");
     }
 
-    private string StartRound(GameProcess game)
+    private string StartRound(GameProcess game, string button = "PlayButton")
     {
         log.WriteLine($"ready in {game.WaitForReady()} ms");
         string window = XDriver.FindWindow(game.ProcessId);
-        DumpElement play = game.PollDump(d => d.Ready ? d.Find("PlayButton") : null, what: "the Play button");
+        DumpElement play = game.PollDump(d => d.Ready ? d.Find(button) : null, what: button);
         XDriver.Click(window, play.CentreX, play.CentreY);
         game.PollDump(d => BoardState.From(d) is { Tiles.Count: 16 } && d.Tiles.Count == 16 ? d : null, what: "a board of sixteen tiles");
         return window;
@@ -101,5 +101,22 @@ public class RoundTests(ITestOutputHelper log)
     {
         Thread.Sleep(600);
         XDriver.Capture(window, Path.Combine(GameProcess.ArtifactFolder, name));
+    }
+
+    [Theory]
+    [InlineData("GBR", "UK")]
+    [InlineData("USA", "US")]
+    public void Each_regional_set_opens_its_rounds_and_its_daily_challenge_on_the_board(string region, string label)
+    {
+        foreach (string button in (string[])["PlayButton", "DailyChallengeButton"])
+        {
+            using GameProcess game = GameProcess.Start("--region", region);
+            string window = StartRound(game, button);
+            BoardState board = Board(game);
+            Assert.Equal(4, board.RemainingWordGroups.Count);
+            Assert.All(board.Tiles, t => Assert.Equal("deselected", t.State));
+            Capture(game, window, $"round-{label}-{button}.png");
+            Assert.Contains("iso: " + region, File.ReadAllText(Path.Combine(game.DataDirectory, "ravelin.log")));
+        }
     }
 }
