@@ -4,13 +4,24 @@ using Ravelin.Game.progression;
 
 namespace Ravelin.Game.meta;
 
-/// <summary>The main menu's label of the next standard round.</summary>
+/// <summary>
+/// The main menu's label of the next standard round. It follows the level manager, which may move
+/// the round once the content has loaded (a shorter level file than the save was made with).
+/// </summary>
 public sealed class MainMenuRoundText : Component
 {
+    private int shown = -1;
+
     public TextLabel? roundText { get; set; }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
-        if (roundText != null && LevelManager.instance is { } levels) roundText.text = "ROUND " + (levels.currentLevelIndex + 1);
+        if (roundText == null || LevelManager.instance is not { } levels || levels.currentLevelIndex == shown) return;
+        shown = levels.currentLevelIndex;
+        roundText.text = "ROUND " + (shown + 1);
     }
 }
