@@ -26,13 +26,14 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
                 continue;
             }
             string[] keys = p.Groups.Select(g => string.Join("|", g.WordsFor(usa).Order(StringComparer.Ordinal))).ToArray();
-            if (keys.Any(seenGroups.Contains))
+            string[] repeated = p.Groups.Where((g, i) => seenGroups.Contains(keys[i])).Select(g => g.NameFor(usa)).ToArray();
+            // Every group claims its words, even in a puzzle left out: once that puzzle is repaired, it keeps them.
+            foreach (string k in keys) seenGroups.Add(k);
+            if (repeated.Length > 0)
             {
-                string repeated = string.Join(", ", p.Groups.Where((g, i) => seenGroups.Contains(keys[i])).Select(g => g.NameFor(usa)));
-                Warnings.Add($"{p.Id} left out: repeats a group of four words ({repeated})");
+                Warnings.Add($"{p.Id} left out: repeats a group of four words ({string.Join(", ", repeated)})");
                 continue;
             }
-            foreach (string k in keys) seenGroups.Add(k);
             kept.Add(p);
         }
         foreach (SourcePuzzle p in kept.OrderBy(p => Mix(p.Id))) queues[p.Difficulty].Enqueue(p);
