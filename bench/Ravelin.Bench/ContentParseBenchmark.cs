@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Ravelin.Game.content;
@@ -8,30 +7,18 @@ namespace Ravelin.Bench;
 /// <summary>Parsing the level files with the game's reader, against a bare JSON parse of the same text.</summary>
 public static class ContentParseBenchmark
 {
+    private const int Runs = 7;
+
     public static IEnumerable<BenchRow> Run(string assets)
     {
         string real = File.ReadAllText(Path.Combine(assets, "Levels", "levels.json"));
         string synthetic = Synthetic(100_000);
         foreach ((string name, string text) in new[] { ("levels.json", real), ("100,000 levels", synthetic) })
         {
-            double game = Median(() => ContentParser.ParseLevels(text, name));
-            double floor = Median(() => JsonDocument.Parse(text).Dispose());
+            double game = RepeatedRun.MedianMilliseconds(Runs, _ => ContentParser.ParseLevels(text, name));
+            double floor = RepeatedRun.MedianMilliseconds(Runs, _ => JsonDocument.Parse(text).Dispose());
             yield return new BenchRow($"parse {name} ({text.Length / 1024} KiB)", game, "ms", $"bare JsonDocument {floor:F2} ms");
         }
-    }
-
-    private static double Median(Action parse)
-    {
-        parse();
-        var times = new List<double>();
-        for (int i = 0; i < 7; i++)
-        {
-            var sw = Stopwatch.StartNew();
-            parse();
-            times.Add(sw.Elapsed.TotalMilliseconds);
-        }
-        times.Sort();
-        return times[times.Count / 2];
     }
 
     private static string Synthetic(int count)

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+using Ravelin.Engine.Audio;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Platform;
+using Ravelin.Engine.Raylib;
+using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Testing;
+using Ravelin.Game.board;
+using Ravelin.Game.content;
+using Ravelin.Game.scenes;
+using RL = Raylib_cs.Raylib;
+
+namespace Ravelin.Bench;
+
+/// <summary>
+/// Frames in a real window through the real renderer, with vsync and the frame cap off: the busy scene,
+/// then the game itself during a round (started from the menu with a scripted click). CPU per frame is
+/// update and draw up to the renderer's end of frame, where raylib flushes its last batch to GL, swaps
+/// and polls events; batches it flushes earlier in the frame (at a clip change, or when its buffers
+/// fill) count as CPU. Allocation is the whole frame's, on the thread that runs it. Each scene runs
+/// again with its draw calls discarded, for the engine's and the game's own share.
+/// </summary>
+public sealed class FrameBenchmark
+{
+    private const int WarmupFrames = 300, MeasuredFrames = 1000;
+    private const double WarmupSeconds = 3;
+    // An idle round pulses its status line every ten seconds or so. The round warms up through one
+    // pulse, as the first run of any code path does work a steady frame does not, and is measured through the next.
+    private const double RoundSeconds = 12;
+    private const double MenuSettleSeconds = 1;
+    private const double CpuTarget = 1.0;
+
+    // The game's portrait design canvas.
+    private static readonly Vector2 Canvas = new(720, 1280);
+
+    private readonly string assets;
+    private readonly RaylibTextMeasurer faces;
+    private readonly IAudioDevice audio;
+    private readonly RecordingLog log;
+
+    private FrameBenchmark(string assets, RaylibTextMeasurer faces, IAudioDevice audio, RecordingLog log)
+    {
+        this.assets = assets;
+        this.faces = faces;
+        this.audio = audio;
+        this.log = log;
+    }
+
+    public static List<BenchRow> Run(string assets)
+    {
+        string fonts = Path.Combine(assets, "Fonts");
+        var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
+        using RaylibWindow window = RaylibWindow.Open(new WindowOptions("Ravelin bench", Canvas) { Size = (540, 960) });
+        // The game's window waits for vsync and caps the frame rate; here frames run flat out so their cost shows.
+        RL.ClearWindowState(ConfigFlags.VSyncHint);
+        RL.SetTargetFPS(0);
+        using var raylib = new RaylibRenderer(window, faces);
+        var drawn = new EndFrameTimer(raylib);
+        var discarded = new EndFrameTimer(new DiscardingRenderer());
+        var log = new RecordingLog();
+        using RaylibAudio audio = RaylibAudio.Open(muted: true, log);
+        var bench = new FrameBenchmark(assets, faces, audio, log);
+        var rows = new List<BenchRow>();
+        rows.AddRange(Rows("busy scene", bench.Busy(drawn), bench.Busy(discarded)));
+        rows.AddRange(Rows("game round", bench.Round(drawn), bench.Round(discarded)));
+        foreach ((LogLevel _, string message) in log.Lines.Where(l => l.Level == LogLevel.Error)) Console.Error.WriteLine($"frames: {message}");
+        return rows;
+    }
+
+    private FrameSamples Busy(EndFrameTimer renderer) => Measure(renderer, new MemoryResourceStore(), WarmupSeconds, 0, (runtime, _, _) =>
+    {
+        runtime.Scenes.Register(0, BusyScene.NAME, BusyScene.Build);
+        runtime.Scenes.LoadScene(0);
+    });
+
+    private FrameSamples Round(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds, (runtime, loop, input) =>
+    {
+        RavelinScenes.Start(runtime, new GameOptions(Seed: 7));
+        loop.RunUntil(() => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true } && IsLoaded(), "the menu");
+        // The menu's own entrance plays out before the player can press anything.
+        loop.Run(0, MenuSettleSeconds);
+        GameObject play = Find(runtime, "PlayButton");
+        input.Press(play.transform.WorldRect.Centre);
+        loop.Run(1, 0);
+        input.Release();
+        loop.RunUntil(() => runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } && IsLoaded(), "the round");
+    });
+
+    private FrameSamples Measure(EndFrameTimer renderer, IResourceStore resources, double warmupSeconds, double seconds,
+        Action<EngineRuntime, FrameLoop, ScriptedInput> setUp)
+    {
+        using var platform = new TestPlatform();
+        var input = new ScriptedInput();
+        var runtime = new EngineRuntime(new EngineServices(renderer, faces, audio, platform, resources, input), Canvas);
+        runtime.Log.AddSink(log);
+        var loop = new FrameLoop(runtime, renderer);
+        setUp(runtime, loop, input);
+        loop.Run(WarmupFrames, warmupSeconds);
+        FrameSamples samples = loop.Measure(MeasuredFrames, seconds);
+        runtime.Shutdown();
+        return samples;
+    }
+
+    private static bool IsLoaded() => GameManager.instance is { loadingHolder.activeSelf: false, contentError: null };
+
+    private static GameObject Find(EngineRuntime runtime, string name) =>
+        runtime.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => r.name == name ? r : r.Find(name)).FirstOrDefault(o => o != null)
+        ?? throw new InvalidOperationException($"no {name} on screen");
+
+    private static IEnumerable<BenchRow> Rows(string scene, FrameSamples drawn, FrameSamples engine)
+    {
+        int allocating = drawn.Allocated.Count(b => b > 0);
+        yield return new($"frames: {scene}, CPU per frame, median", Percentiles.Median(drawn.Cpu), "ms",
+            $"{drawn.Cpu.Length} frames; not drawn {Percentiles.Median(engine.Cpu):F2} ms; target p99 < {CpuTarget} ms");
+        yield return new($"frames: {scene}, CPU per frame, p99", Percentiles.Of(drawn.Cpu, 0.99), "ms", $"not drawn {Percentiles.Of(engine.Cpu, 0.99):F2} ms; target < {CpuTarget} ms");
+        yield return new($"frames: {scene}, whole frame with flush and swap, median", Percentiles.Median(drawn.Whole), "ms", "raylib's end of frame included");
+        yield return new($"frames: {scene}, allocated per frame, median", Percentiles.Median(drawn.Allocated), "B", "target 0 B");
+        yield return new($"frames: {scene}, allocated per frame, max", drawn.Allocated.Max(), "B", $"target 0 B; {allocating} of {drawn.Allocated.Length} frames allocated");
+    }
+}
