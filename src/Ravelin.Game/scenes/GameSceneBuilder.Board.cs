@@ -48,7 +48,7 @@ public static partial class GameSceneBuilder
         board.gridCoverAnimator = coverAnimator;
 
         var sparkles = new List<Animator>();
-        for (int i = 0; i < 3; i++) sparkles.Add(BuildSparkle(area, new Vector2(-220 + i * 220, -size.Y / 2 - 10), i));
+        for (int i = 0; i < 3; i++) sparkles.Add(SparkleBuilder.Sparkles(area, "Sparkle " + i, Centre, new Vector2(-220 + i * 220, -size.Y / 2 - 10), 18, 20, 220, 260));
         board.sparkleAnimators = sparkles.ToArray();
 
         GameObject focus = Node(tiles, "FocusRing", Centre, Vector2.Zero, GameLayout.TileSize + new Vector2(14, 14));
@@ -77,25 +77,5 @@ public static partial class GameSceneBuilder
         tab.pulseTween = new TweenPulse(band.transform, 1.04f, Ease.easeOutCubic, 0.4f, 0);
         band.SetActive(false);
         return tab;
-    }
-
-    private static Animator BuildSparkle(GameObject parent, Vector2 at, int index)
-    {
-        GameObject o = Node(parent, "Sparkle " + index, Centre, at, new Vector2(40, 40));
-        ParticleEmitter emitter = o.AddComponent<ParticleEmitter>();
-        emitter.playOnEnable = false;
-        emitter.shape = ParticleShape.Star;
-        emitter.startColour = Palette.Glow;
-        emitter.endColour = Palette.Accent.WithAlpha(0);
-        emitter.startSize = 20;
-        emitter.endSize = 4;
-        emitter.minSpeed = 80;
-        emitter.maxSpeed = 220;
-        emitter.gravity = new Vector2(0, 260);
-        emitter.Seed(17 + index);
-        Animator animator = o.AddComponent<Animator>();
-        animator.AddState("Idle", new ScalePunchState(0.01f, 1f, 1f));
-        animator.AddState("PlaySparkles", new SparkleBurstState(emitter, 18), next: "Idle");
-        return animator;
     }
 }

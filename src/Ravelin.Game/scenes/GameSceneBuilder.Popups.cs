@@ -62,7 +62,7 @@ public static partial class GameSceneBuilder
         levelText.currentLevelText = Label(title, "Text", "", 40, Palette.Text);
         levelText.tweenPulse = new TweenPulse(title.transform, 1.06f, Ease.easeOutCubic, 0.3f, 0);
         screen.levelText = levelText;
-        screen.sparkles = BuildSparkle(panel, new Vector2(0, -300), 9);
+        screen.sparkles = SparkleBuilder.Sparkles(panel, "Sparkles", Centre, new Vector2(0, -300), 18, 20, 220, 260);
 
         GameObject standard = Fill(panel, "StandardRound");
         GameObject daily = Fill(panel, "DailyChallenge");

@@ -45,7 +45,7 @@ public static class RankWidgetBuilder
         bar.particleAnimationHolder = trail;
         bar.particleHolder = FillEdgeTrail(trail);
         trail.SetActive(false);
-        bar.sparkleAnimator = FullBarSparkles(track);
+        bar.sparkleAnimator = SparkleBuilder.Sparkles(track, "Sparkles", new Vector2(1, 0.5f), Vector2.Zero, 14, 18, 190, 220);
 
         GameObject rounds = Node(row, "RankProgress", Centre, new Vector2(0, 28), new Vector2(ProgressBar.FULL_BAR_PARTICLE_X, 46));
         bar.rankProgress = Label(rounds, "Text", "0 / 8 \nRounds", 20, Palette.TextMuted);
@@ -89,24 +89,6 @@ public static class RankWidgetBuilder
         return e;
     }
 
-    private static Animator FullBarSparkles(GameObject track)
-    {
-        GameObject o = Node(track, "Sparkles", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(40, 40));
-        ParticleEmitter e = o.AddComponent<ParticleEmitter>();
-        e.playOnEnable = false;
-        e.shape = ParticleShape.Star;
-        e.startSize = 18;
-        e.endSize = 3;
-        e.minSpeed = 70;
-        e.maxSpeed = 190;
-        e.gravity = new Vector2(0, 220);
-        e.startColour = Palette.Glow;
-        e.endColour = Palette.Accent.WithAlpha(0);
-        Animator animator = o.AddComponent<Animator>();
-        animator.AddState("Idle", new ScalePunchState(0.01f, 1f, 1f));
-        animator.AddState("PlaySparkles", new SparkleBurstState(e, 14), next: "Idle");
-        return animator;
-    }
 
     /// <summary>A steady twinkle round the next level's badge, shown when the next round completes the level.</summary>
     private static ParticleEmitter NextLevelParticles(GameObject badge)
