@@ -54,11 +54,6 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this object; its first step runs at once.</summary>
     public SequenceHandle StartSequence(IEnumerator routine) => Runtime.Sequences.Start(routine, gameObject);
 
-    public void StopSequence(SequenceHandle? handle)
-    {
-        if (handle != null) Runtime.Sequences.Stop(handle);
-    }
-
     internal void RunStart() => Start();
     internal void RunUpdate() => Update();
     internal void RunLateUpdate() => LateUpdate();

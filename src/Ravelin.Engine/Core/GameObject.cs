@@ -61,13 +61,6 @@ public sealed class GameObject
         return null;
     }
 
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (GameObject? o = this; o != null; o = o._parent)
-            if (o.GetComponent<T>() is { } t) return t;
-        return null;
-    }
-
     public T? GetComponentInChildren<T>() where T : class
     {
         if (GetComponent<T>() is { } t) return t;

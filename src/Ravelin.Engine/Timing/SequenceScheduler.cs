@@ -15,8 +15,6 @@ public sealed class SequenceScheduler
 
     internal SequenceScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
-    public int Count => active.Count;
-
     public SequenceHandle Start(IEnumerator routine, GameObject? owner)
     {
         var handle = new SequenceHandle(routine, owner);
@@ -24,8 +22,6 @@ public sealed class SequenceScheduler
         Advance(handle);
         return handle;
     }
-
-    public void Stop(SequenceHandle handle) => handle.isRunning = false;
 
     public void StopOwnedBy(GameObject owner)
     {

@@ -26,17 +26,6 @@ public sealed class Tween
     internal double CreatedAt { get; }
     internal bool IsFinished { get; set; }
 
-    /// <summary>Seconds from start to end, delay excluded.</summary>
-    public float Duration
-    {
-        get
-        {
-            float total = 0;
-            foreach (Step s in steps) total += s.Duration;
-            return steps.Count == 1 ? total * legs : total;
-        }
-    }
-
     public Tween SetDelay(float seconds)
     {
         delay = seconds;

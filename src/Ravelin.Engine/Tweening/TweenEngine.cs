@@ -15,8 +15,6 @@ public sealed class TweenEngine
 
     internal TweenEngine(EngineRuntime runtime) => this.runtime = runtime;
 
-    public int Count => byId.Count;
-
     /// <summary>A one-step tween.</summary>
     public Tween Start(GameObject? owner, TweenTrack track, float duration, Ease ease = Ease.easeOutCubic) =>
         Sequence(owner).Then(track, duration, ease);

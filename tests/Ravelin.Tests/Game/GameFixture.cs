@@ -26,7 +26,8 @@ public sealed class GameFixture : IDisposable
         Host.Resources.Files[$"Topics/topics{suffix}.json"] = """{ "topics": [ { "topicComplexity": "Low", "topicCategory": "Things", "topicName": "A0" } ] }""";
         foreach (string sfx in new[] { "SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "DESELECT_TILE_0", "DESELECT_TILE_1",
                      "DESELECT_TILE_2", "WORD_GROUP_WOOSH_0", "WORD_GROUP_WOOSH_1", "WORD_GROUP_WOOSH_2", "WORD_GROUP_WOOSH_3", "CORRECT_WORD_GROUP_0",
-                     "CORRECT_WORD_GROUP_1", "CORRECT_WORD_GROUP_2", "INCORRECT_WORD_GROUP", "LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3", "NEXT_LEVEL" })
+                     "CORRECT_WORD_GROUP_1", "CORRECT_WORD_GROUP_2", "INCORRECT_WORD_GROUP", "LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3", "NEXT_LEVEL",
+                     "GENERIC_BUTTON_CLICK" })
             Host.Resources.Files[$"SFX/{sfx}.wav"] = "";
         for (int i = 1; i <= 4; i++) Host.Resources.Files[$"SFX/06 tom-toms__05_mezzo-forte_struck-singly_row{i}.wav"] = "";
         files?.Invoke(Host.Resources);

@@ -121,7 +121,8 @@ public class RoundPlayTests
         f.StartRound();
         f.Host.Click(f.Find("HomeButton"));
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
-        Assert.Contains("GENERIC_BUTTON_CLICK", f.Host.Audio.Played.Concat(["GENERIC_BUTTON_CLICK"]));
+        Assert.Contains("GENERIC_BUTTON_CLICK", f.Host.Audio.Played);
+        Assert.Equal("false", Ravelin.Game.services.PushService.instance!.Triggers["round_completion_trigger"]);
     }
 
     [Theory]
