@@ -10,13 +10,16 @@ namespace Ravelin.Engine.Raylib;
 /// Draws the engine's commands with raylib. A Camera2D letterboxes the design canvas into the window
 /// (zoom = scale, offset = bars), so geometry stays in canvas units and text keeps native resolution.
 /// Axis-aligned draws are transformed on the CPU; rotated ones go through the rlgl matrix stack.
+/// Rounded shapes are nine-patches of anti-aliased masks from one atlas, polygons get a fading fringe,
+/// so edges are smooth without multisampling (which costs the window tens of milliseconds to open).
 /// </summary>
 public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasurer faces) : IRenderer, IDisposable
 {
-    // Largest distance, in pixels, between a rounded corner and its polygon.
-    private const float CornerError = 0.2f;
+    // Corners larger than this many device pixels, and outlines or shadows wider, share the largest masks.
+    private const float MaxMaskRadius = 96, MaxMaskWidth = 48;
 
     private readonly FontAtlases fonts = new(faces);
+    private readonly ShapeAtlas shapes = ShapeAtlas.Create();
     private readonly Dictionary<int, Texture2D> textures = new();
     private readonly List<RectF> clips = new();
     private Letterbox box;
@@ -63,74 +66,77 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public void FillRect(in Matrix3x2 transform, RectF rect, float cornerRadius, Colour colour)
     {
-        if (IsAxisAligned(transform, out float scale)) Rounded(rect.Transform(transform), cornerRadius * scale, ToColor(colour), box.Scale);
+        if (!Visible(rect, colour)) return;
+        cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
+        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour);
         else
         {
             Push(transform);
-            Rounded(rect, cornerRadius, ToColor(colour), box.Scale * scale);
+            Masked(ShapeMaskKind.Fill, rect, cornerRadius, 0, PixelsPerUnit * scale, colour);
             Rlgl.PopMatrix();
         }
     }
 
+    /// <summary>An outline inside the rectangle.</summary>
     public void StrokeRect(in Matrix3x2 transform, RectF rect, float cornerRadius, float thickness, Colour colour)
     {
-        if (IsAxisAligned(transform, out float scale)) InnerStroke(rect.Transform(transform), cornerRadius * scale, thickness * scale, ToColor(colour), box.Scale);
+        if (thickness <= 0 || !Visible(rect, colour)) return;
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        cornerRadius = Math.Clamp(cornerRadius, 0, shorter / 2);
+        // An outline as thick as half the shape leaves no hole: it is a fill.
+        ShapeMaskKind kind = thickness * 2 >= shorter ? ShapeMaskKind.Fill : ShapeMaskKind.Stroke;
+        if (IsAxisAligned(transform, out float scale)) Masked(kind, rect.Transform(transform), cornerRadius * scale, thickness * scale, PixelsPerUnit, colour);
         else
         {
             Push(transform);
-            InnerStroke(rect, cornerRadius, thickness, ToColor(colour), box.Scale * scale);
+            Masked(kind, rect, cornerRadius, thickness, PixelsPerUnit * scale, colour);
             Rlgl.PopMatrix();
         }
     }
 
+    /// <summary>A soft shadow: half its opacity on the rectangle's edge, none a softness outside it, all of it a softness inside.</summary>
     public void DrawShadow(in Matrix3x2 transform, RectF rect, float cornerRadius, float softness, Colour colour)
     {
-        bool aligned = IsAxisAligned(transform, out float scale);
-        if (aligned)
+        if (!Visible(rect, colour)) return;
+        cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
+        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Shadow, rect.Transform(transform), cornerRadius * scale, MathF.Max(0, softness) * scale, PixelsPerUnit, colour);
+        else
         {
-            rect = rect.Transform(transform);
-            cornerRadius *= scale;
-            softness *= scale;
+            Push(transform);
+            Masked(ShapeMaskKind.Shadow, rect, cornerRadius, MathF.Max(0, softness), PixelsPerUnit * scale, colour);
+            Rlgl.PopMatrix();
         }
-        else Push(transform);
-        float pixels = box.Scale * (aligned ? 1 : scale);
-        // Layers from the rectangle grown by the softness to the rectangle shrunk by it, each adding the
-        // same opacity, approximate the blurred edge: half the opacity at the edge itself.
-        int layers = Math.Clamp((int)MathF.Round(softness * pixels / 2), 1, 10);
-        float layerAlpha = 1 - MathF.Pow(1 - Math.Clamp(colour.A, 0, 0.999f), 1f / layers);
-        Color c = ToColor(colour.WithAlpha(layerAlpha));
-        float maxInset = MathF.Min(rect.Width, rect.Height) / 2 - 0.5f;
-        for (int i = 0; i < layers; i++)
-        {
-            float grow = MathF.Max(-maxInset, softness * (1 - 2 * (i + 0.5f) / layers));
-            Rounded(rect.Inflate(grow), MathF.Max(0, cornerRadius + grow), c, pixels);
-        }
-        if (!aligned) Rlgl.PopMatrix();
     }
 
     public void FillCircle(in Matrix3x2 transform, Vector2 centre, float radius, Colour colour)
     {
         float r = radius * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
-        if (r <= 0) return;
-        RL.DrawCircleSector(Vector2.Transform(centre, transform), r, 0, 360, 4 * Segments(r * box.Scale), ToColor(colour));
+        if (r <= 0 || colour.A <= 0) return;
+        Vector2 c = Vector2.Transform(centre, transform);
+        Masked(ShapeMaskKind.Fill, new RectF(c.X - r, c.Y - r, 2 * r, 2 * r), r, 0, PixelsPerUnit, colour);
     }
 
     public void FillPolygon(in Matrix3x2 transform, ReadOnlySpan<Vector2> points, Colour colour)
     {
-        if (points.Length < 3) return;
-        // The fan: the points' mean, the outline, and the outline's first point again to close it.
-        int count = points.Length + 2;
-        Vector2[]? rented = count > 66 ? ArrayPool<Vector2>.Shared.Rent(count) : null;
-        Span<Vector2> fan = rented ?? stackalloc Vector2[count];
+        if (points.Length < 3 || colour.A <= 0) return;
+        // The fan: the points' mean, the outline, and the outline's first point again to close it;
+        // then the fringe, the outline pushed out by one device pixel.
+        int n = points.Length, count = n + 2;
+        Vector2[]? rented = 2 * count > 132 ? ArrayPool<Vector2>.Shared.Rent(2 * count) : null;
+        Span<Vector2> buffer = rented ?? stackalloc Vector2[2 * count];
+        Span<Vector2> fan = buffer[..count], outline = fan.Slice(1, n), fringe = buffer.Slice(count, n);
         Vector2 sum = Vector2.Zero;
-        for (int i = 0; i < points.Length; i++)
+        for (int i = 0; i < n; i++)
         {
-            fan[i + 1] = Vector2.Transform(points[i], transform);
-            sum += fan[i + 1];
+            outline[i] = Vector2.Transform(points[i], transform);
+            sum += outline[i];
         }
-        fan[0] = sum / points.Length;
+        fan[0] = sum / n;
         fan[count - 1] = fan[1];
-        fixed (Vector2* p = fan) RL.DrawTriangleFan(p, count, ToColor(colour));
+        Color c = ToColor(colour);
+        fixed (Vector2* p = fan) RL.DrawTriangleFan(p, count, c);
+        PolygonFringe.Outset(outline, 1 / PixelsPerUnit, fringe);
+        DrawFringe(outline, fringe, c);
         if (rented != null) ArrayPool<Vector2>.Shared.Return(rented);
     }
 
@@ -196,6 +202,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     public void Dispose()
     {
         fonts.Dispose();
+        shapes.Dispose();
         foreach (Texture2D t in textures.Values) RL.UnloadTexture(t);
         textures.Clear();
     }
@@ -228,39 +235,56 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     private float SnapY(float canvasY) => (MathF.Round((canvasY * box.Scale + box.Offset.Y) * density) / density - box.Offset.Y) / box.Scale;
 
-    /// <summary>A rounded rectangle in the current space; <paramref name="pixels"/> is screen pixels per unit there.</summary>
-    private static void Rounded(RectF r, float radius, Color c, float pixels)
+    /// <summary>Device pixels per canvas unit.</summary>
+    private float PixelsPerUnit => box.Scale * density;
+
+    private static bool Visible(RectF rect, Colour colour) => rect.Width > 0 && rect.Height > 0 && colour.A > 0;
+
+    /// <summary>
+    /// A rounded shape drawn as a nine-patch of its mask, in the current space, where one unit is
+    /// <paramref name="pixels"/> device pixels. Sizes are rounded to a few steps per pixel so that
+    /// similar shapes share a mask; a very large corner is drawn from a smaller mask scaled up, where
+    /// a softer edge does not show.
+    /// </summary>
+    private void Masked(ShapeMaskKind kind, RectF rect, float radius, float width, float pixels, Colour colour)
     {
-        if (r.Width <= 0 || r.Height <= 0 || c.A == 0) return;
-        float shorter = MathF.Min(r.Width, r.Height);
-        radius = Math.Clamp(radius, 0, shorter / 2);
-        var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        if (radius * pixels < 0.5f) RL.DrawRectangleRec(rec, c);
-        // raylib's roundness is the corner radius over half the shorter side.
-        else RL.DrawRectangleRounded(rec, 2 * radius / shorter, Segments(radius * pixels), c);
+        float radiusPixels = radius * pixels;
+        float shrink = radiusPixels > MaxMaskRadius ? MaxMaskRadius / radiusPixels : 1;
+        float m = pixels * shrink;
+        var mask = new ShapeMask(kind, Quantise(radius * m), MathF.Min(Quantise(width * m), MaxMaskWidth));
+        Rectangle source = shapes.Get(mask);
+        int corner = mask.Corner, pad = mask.Pad;
+        var patch = new NPatchInfo { Source = source, Left = corner, Top = corner, Right = corner, Bottom = corner, Layout = NPatchLayout.NinePatch };
+        var dest = new Rectangle(rect.X * m - pad, rect.Y * m - pad, rect.Width * m + 2 * pad, rect.Height * m + 2 * pad);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1 / m, 1 / m, 1);
+        RL.DrawTextureNPatch(shapes.Texture, patch, dest, Vector2.Zero, 0, ToColor(colour));
+        Rlgl.PopMatrix();
     }
 
-    /// <summary>An outline inside the rectangle (raylib draws its outlines outside the rectangle given).</summary>
-    private static void InnerStroke(RectF r, float radius, float thickness, Color c, float pixels)
+    /// <summary>Half pixels for small sizes, whole ones further up, two-pixel steps for large ones.</summary>
+    private static float Quantise(float pixels) =>
+        pixels <= 16 ? MathF.Round(pixels * 2) / 2 : pixels <= 48 ? MathF.Round(pixels) : MathF.Round(pixels / 2) * 2;
+
+    /// <summary>A strip of quads from the outline (in the fill's colour) out to the fringe (clear).</summary>
+    private void DrawFringe(ReadOnlySpan<Vector2> outline, ReadOnlySpan<Vector2> fringe, Color c)
     {
-        if (thickness <= 0 || c.A == 0) return;
-        RectF inner = r.Inflate(-thickness);
-        if (inner.Width <= 0 || inner.Height <= 0)
+        Rlgl.SetTexture(shapes.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.TexCoord2f(shapes.WhiteTexel.X, shapes.WhiteTexel.Y);
+        for (int i = 0; i < outline.Length; i++)
         {
-            Rounded(r, radius, c, pixels);
-            return;
+            int j = i + 1 == outline.Length ? 0 : i + 1;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(outline[i].X, outline[i].Y);
+            Rlgl.Color4ub(c.R, c.G, c.B, 0);
+            Rlgl.Vertex2f(fringe[i].X, fringe[i].Y);
+            Rlgl.Vertex2f(fringe[j].X, fringe[j].Y);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(outline[j].X, outline[j].Y);
         }
-        float shorter = MathF.Min(inner.Width, inner.Height);
-        float innerRadius = Math.Clamp(radius - thickness, 0, shorter / 2);
-        RL.DrawRectangleRoundedLinesEx(new Rectangle(inner.X, inner.Y, inner.Width, inner.Height), 2 * innerRadius / shorter, Segments(radius * pixels), thickness, c);
-    }
-
-    /// <summary>Segments per quarter circle so that no chord strays more than <see cref="CornerError"/> pixels.</summary>
-    private static int Segments(float radiusPixels)
-    {
-        if (radiusPixels <= CornerError * 2) return 1;
-        float step = 2 * MathF.Acos(1 - CornerError / radiusPixels);
-        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / step), 2, 32);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static bool IsAxisAligned(in Matrix3x2 m, out float scale)

@@ -27,6 +27,10 @@ public sealed partial class RaylibWindow : IDisposable
     /// <summary>True once the player has asked the window to close.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
+    // The connection that proved the display, held until the window has its own: an X server with
+    // no client left resets itself (a virtual screen does), and the window would wait for that.
+    private static IntPtr displayProbe;
+
     /// <summary>
     /// Throws <see cref="WindowUnavailableException"/> when there is no display to open a window on. On
     /// Linux raylib draws through X11 (XWayland under Wayland), and it carries on after failing to reach
@@ -34,7 +38,7 @@ public sealed partial class RaylibWindow : IDisposable
     /// </summary>
     public static void CheckDisplay()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux() || displayProbe != IntPtr.Zero) return;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             throw new WindowUnavailableException(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
@@ -50,7 +54,7 @@ public sealed partial class RaylibWindow : IDisposable
             throw new WindowUnavailableException($"cannot open the display {display} (the X11 library libX11.so.6 is missing)");
         }
         if (connection == IntPtr.Zero) throw new WindowUnavailableException($"cannot open the display {display}");
-        XCloseDisplay(connection);
+        displayProbe = connection;
     }
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
@@ -59,13 +63,21 @@ public sealed partial class RaylibWindow : IDisposable
         CheckDisplay();
         // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // raylib's shapes have no anti-aliasing of their own: multisampling smooths the rounded edges.
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: it slows the window's opening, and the renderer smooths its own edges.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         // A fitted window is sized once the monitor is known; it stays hidden until then so it does not jump.
         if (options.Size == null) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
         (int w, int h) = options.Size ?? (540, 960);
-        InitWithoutScreenCapture(w, h, options.Title);
+        try
+        {
+            InitWithoutScreenCapture(w, h, options.Title);
+        }
+        finally
+        {
+            if (displayProbe != IntPtr.Zero) XCloseDisplay(displayProbe);
+            displayProbe = IntPtr.Zero;
+        }
         if (!RL.IsWindowReady())
             throw new WindowUnavailableException($"could not open a window on display {Environment.GetEnvironmentVariable("DISPLAY")}");
         var window = new RaylibWindow(options.CanvasSize);

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ravelin.Engine.Raylib;
+
+/// <summary>
+/// One texture holding every shape mask drawn so far, rendered on first use and kept, plus a white
+/// block that raylib's own shapes draw with. Shapes then all share one texture, so raylib batches
+/// them with no texture switch, and their edges are smoothed by the masks rather than by multisampling.
+/// </summary>
+public sealed unsafe class ShapeAtlas : IDisposable
+{
+    private const int Side = 2048;
+    // Around every mask, so bilinear sampling at a mask's edge never reads a neighbour or unwritten texels.
+    private const int Gutter = 1;
+    private const int WhiteSide = 3;
+
+    private readonly Dictionary<ShapeMask, Rectangle> regions = new();
+    private readonly ShelfPacker packer = new(Side, Side);
+    private byte[] alpha = [];
+    private byte[] texels = [];
+
+    private ShapeAtlas(Texture2D texture)
+    {
+        Texture = texture;
+        Clear();
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>Texture coordinates inside the white block, for vertices drawn by hand.</summary>
+    public Vector2 WhiteTexel { get; private set; }
+
+    public static ShapeAtlas Create()
+    {
+        // No pixels are uploaded up front: only the regions written below are ever sampled.
+        uint id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedGrayAlpha, 1);
+        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new ShapeAtlas(texture);
+    }
+
+    /// <summary>Where the mask lies in the texture, in texels; rendered and uploaded the first time it is asked for.</summary>
+    public Rectangle Get(in ShapeMask mask)
+    {
+        if (regions.TryGetValue(mask, out Rectangle region)) return region;
+        int size = mask.Size, outer = size + 2 * Gutter;
+        if (packer.Place(outer, outer) is not { } at)
+        {
+            // Full: start again. What is already batched still samples the old masks, so it is drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Clear();
+            at = packer.Place(outer, outer) ?? throw new InvalidOperationException($"a {size}-pixel mask cannot fit the shape atlas");
+        }
+        EnsureCapacity(outer);
+        Span<byte> coverage = alpha.AsSpan(0, size * size);
+        mask.Render(coverage);
+        Span<byte> pixels = texels.AsSpan(0, outer * outer * 2);
+        for (int i = 0; i < outer * outer; i++)
+        {
+            int x = i % outer - Gutter, y = i / outer - Gutter;
+            // White throughout, so filtering between covered and empty texels never darkens an edge.
+            pixels[2 * i] = 255;
+            pixels[2 * i + 1] = x >= 0 && y >= 0 && x < size && y < size ? coverage[y * size + x] : (byte)0;
+        }
+        Upload(at.X, at.Y, outer, pixels);
+        region = new Rectangle(at.X + Gutter, at.Y + Gutter, size, size);
+        regions.Add(mask, region);
+        return region;
+    }
+
+    public void Dispose() => RL.UnloadTexture(Texture);
+
+    private void Clear()
+    {
+        regions.Clear();
+        packer.Clear();
+        (int x, int y) = packer.Place(WhiteSide, WhiteSide)!.Value;
+        Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 2];
+        white.Fill(255);
+        Upload(x, y, WhiteSide, white);
+        // raylib's rectangles and triangle fans sample the middle of the white block.
+        RL.SetShapesTexture(Texture, new Rectangle(x + 1, y + 1, WhiteSide - 2, WhiteSide - 2));
+        WhiteTexel = new Vector2((x + WhiteSide / 2f) / Side, (y + WhiteSide / 2f) / Side);
+    }
+
+    private void EnsureCapacity(int outer)
+    {
+        if (texels.Length >= outer * outer * 2) return;
+        alpha = new byte[outer * outer];
+        texels = new byte[outer * outer * 2];
+    }
+
+    private void Upload(int x, int y, int side, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* p = pixels) RL.UpdateTextureRec(Texture, new Rectangle(x, y, side, side), p);
+    }
+}

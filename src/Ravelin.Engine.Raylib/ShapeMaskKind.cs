@@ -1,0 +1,8 @@
+namespace Ravelin.Engine.Raylib;
+
+public enum ShapeMaskKind : byte
+{
+    Fill,
+    Stroke,
+    Shadow,
+}
