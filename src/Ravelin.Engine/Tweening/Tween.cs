@@ -21,9 +21,9 @@ public sealed class Tween
         CreatedAt = createdAt;
     }
 
-    public int id { get; }
+    public int id { get; private set; }
     internal GameObject? Owner { get; }
-    internal double CreatedAt { get; }
+    internal double CreatedAt { get; private set; }
     internal bool IsFinished { get; set; }
 
     public Tween SetDelay(float seconds)
@@ -57,6 +57,15 @@ public sealed class Tween
     {
         steps.Add(new Step(track, MathF.Max(0, duration), ease));
         return this;
+    }
+
+    /// <summary>Rewinds to the first step under a new id; each step reads its start value again when it begins.</summary>
+    internal void Restart(int newId, double now)
+    {
+        id = newId;
+        CreatedAt = now;
+        IsFinished = false;
+        for (int i = 0; i < steps.Count; i++) steps[i] = steps[i] with { Begun = false, Done = false };
     }
 
     /// <summary>Brings the animation to time <paramref name="now"/>; returns true when it has ended.</summary>

@@ -28,6 +28,21 @@ public sealed class TweenEngine
         return t;
     }
 
+    /// <summary>
+    /// Plays <paramref name="tween"/> again from its start under a new id, keeping its steps, delay,
+    /// loop and owner (set a new callback if one is wanted): an animation repeated for as long as a
+    /// screen stays up then allocates nothing. A tween still playing starts over; its old id stops playing.
+    /// </summary>
+    public Tween Replay(Tween tween)
+    {
+        byId.Remove(tween.id);
+        // A finished tween may still be listed until the end of the update that finished it.
+        if (!active.Contains(tween)) active.Add(tween);
+        tween.Restart(nextId++, runtime.Time.time);
+        byId[tween.id] = tween;
+        return tween;
+    }
+
     public bool IsPlaying(int id) => byId.ContainsKey(id);
 
     public void Cancel(int id)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Timing;
@@ -27,6 +26,9 @@ public sealed class StatusText : ScalingPanel
 
     public bool isPlayIdleExecuting { get; private set; }
 
+    private double idlePulseEndsAt;
+    private Action? restartIdle;
+
     public void SetMaxTilesToSelect(int n)
     {
         if (statusText == null) return;
@@ -53,15 +55,15 @@ public sealed class StatusText : ScalingPanel
     protected override void Update()
     {
         if (Runtime.Input.AnyHeld) idleFromTime = Time.time;
-        // Checked here rather than inside the sequence, so an idle player costs no sequence a frame.
-        if (Time.time - idleFromTime > timeToIdle && !isPlayIdleExecuting) StartSequence(PlayIdle());
+        if (isPlayIdleExecuting && Time.time >= idlePulseEndsAt) isPlayIdleExecuting = false;
+        if (Time.time - idleFromTime > timeToIdle && !isPlayIdleExecuting) PlayIdle();
     }
 
-    private IEnumerator PlayIdle()
+    /// <summary>One pulse; the next may start once it has run its length. Timed here, not by a sequence, so an idle screen allocates nothing.</summary>
+    private void PlayIdle()
     {
         isPlayIdleExecuting = true;
-        tweenPulse.Play(() => idleFromTime = Time.time);
-        yield return new WaitForSeconds(tweenPulse.GetDuration());
-        isPlayIdleExecuting = false;
+        idlePulseEndsAt = Time.time + tweenPulse.GetDuration();
+        tweenPulse.Play(restartIdle ??= () => idleFromTime = Time.time);
     }
 }

@@ -59,11 +59,24 @@ public abstract class TweenBase<T, U> where T : class
     protected abstract GameObject OwnerOf(T target);
 
     /// <summary>Starts the engine tween built by <paramref name="build"/> on the target and records its id.</summary>
-    protected void Start(T target, Func<TweenEngine, GameObject, Tween> build, Action? onCompleteCallback)
+    protected Tween Start(T target, Func<TweenEngine, GameObject, Tween> build, Action? onCompleteCallback)
     {
         GameObject owner = OwnerOf(target);
         engine = owner.scene.Runtime.Tweens;
         Tween t = build(engine, owner).SetDelay(delay).SetOnComplete(onCompleteCallback);
         tweenId = t.id;
+        return t;
+    }
+
+    /// <summary>
+    /// Plays again a tween this wrapper started earlier on the same target, once it has ended (a Play
+    /// during the last one must not cut it short); false when it cannot, and a new one is needed.
+    /// </summary>
+    protected bool TryReplay(Tween? tween, Action? onCompleteCallback)
+    {
+        if (tween == null || engine == null || targetObject == null || OwnerOf(targetObject).isDestroyed || engine.IsPlaying(tween.id)) return false;
+        engine.Replay(tween).SetDelay(delay).SetOnComplete(onCompleteCallback);
+        tweenId = tween.id;
+        return true;
     }
 }

@@ -19,10 +19,17 @@ public sealed class TweenPulse : TransformTween<float>
     {
     }
 
+    // The last pulse, replayed while nothing about it has changed: a pulse repeated on an idle screen allocates nothing.
+    private Tween? last;
+    private (RectTransform Target, float Peak, float Duration, Ease Ease) lastMade;
+
     public override void Play(Action? onCompleteCallback)
     {
         if (targetObject is not { } t) return;
+        var made = (t, targetValue, duration, easeType);
+        if (made == lastMade && TryReplay(last, onCompleteCallback)) return;
         Vector3 peak = Vector3.One * targetValue;
-        Start(t, (tweens, owner) => tweens.Start(owner, TweenTrack.Vector(() => t.localScale, v => t.localScale = v, peak), duration * 0.5f, easeType).SetPingPong(1), onCompleteCallback);
+        last = Start(t, (tweens, owner) => tweens.Start(owner, TweenTrack.Vector(() => t.localScale, v => t.localScale = v, peak), duration * 0.5f, easeType).SetPingPong(1), onCompleteCallback);
+        lastMade = made;
     }
 }

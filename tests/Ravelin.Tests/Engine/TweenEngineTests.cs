@@ -52,6 +52,32 @@ public class TweenEngineTests
     }
 
     [Fact]
+    public void A_replayed_tween_runs_again_from_the_current_value_under_a_new_id()
+    {
+        var (host, o) = Setup();
+        using var _ = host;
+        float value = 0;
+        int done = 0;
+        Tween tween = host.Runtime.Tweens.Start(o, TweenTrack.Float(() => value, v => value = v, 4f, relative: true), 0.5f, Ease.linear).SetOnComplete(() => done++);
+        int first = tween.id;
+        host.Advance(0.6);
+        Assert.Equal(4f, value);
+        host.Runtime.Tweens.Replay(tween).SetOnComplete(() => done += 10);
+        Assert.NotEqual(first, tween.id);
+        Assert.False(host.Runtime.Tweens.IsPlaying(first));
+        host.Advance(0.25);
+        Assert.Equal(6f, value, 2);
+        // Replayed while running, it starts over from where it is; the id it had stops playing.
+        int second = tween.id;
+        host.Runtime.Tweens.Replay(tween);
+        Assert.False(host.Runtime.Tweens.IsPlaying(second));
+        host.Advance(0.6);
+        Assert.Equal(10f, value, 2);
+        Assert.Equal(11, done);
+        Assert.False(host.Runtime.Tweens.IsPlaying(tween.id));
+    }
+
+    [Fact]
     public void Cancel_stops_without_callback_and_is_playing_reports_it()
     {
         var (host, o) = Setup();
