@@ -55,12 +55,12 @@ public static class DesktopGame
         RaylibWindow.CheckDisplay();
         // Opening the window takes a few hundred milliseconds of native work; sound and compiling happen meanwhile.
         Task<RaylibAudio> opening = Task.Run(() => RaylibAudio.Open(options.isMuted, logSink));
-        Task warmup = JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
+        // Compiling goes on beside the first frames; a method the game reaches first is simply compiled there.
+        JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
         using RaylibWindow window = OpenWindow(options, opening);
         using var renderer = new RaylibRenderer(window, faces);
         renderer.Fonts.Check(16);
         using RaylibAudio audio = opening.Result;
-        warmup.Wait();
         var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
         var input = new RaylibInput(window);
         var services = new EngineServices(renderer, faces, audio, platform, new FileResourceStore(assets), input);
