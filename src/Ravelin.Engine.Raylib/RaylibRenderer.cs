@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Ravelin.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -19,6 +20,10 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     private const float MaxMaskRadius = 96, MaxMaskWidth = 48;
 
     private readonly FontAtlases fonts = new(faces);
+    // raylib's own batch holds 8192 quads: a busy screen filled it and was sent to GL in pieces mid-frame.
+    private const int BatchQuads = 32768;
+
+    private readonly RenderBatch* batch = CreateBatch();
     private readonly ShapeAtlas shapes = ShapeAtlas.Create();
     private readonly Dictionary<int, Texture2D> textures = new();
     private readonly List<RectF> clips = new();
@@ -203,8 +208,20 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         fonts.Dispose();
         shapes.Dispose();
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*batch);
+        NativeMemory.Free(batch);
         foreach (Texture2D t in textures.Values) RL.UnloadTexture(t);
         textures.Clear();
+    }
+
+    private static RenderBatch* CreateBatch()
+    {
+        // raylib keeps the pointer, so the batch lives outside the managed heap.
+        var b = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *b = Rlgl.LoadRenderBatch(1, BatchQuads);
+        Rlgl.SetRenderBatchActive(b);
+        return b;
     }
 
     private void SaveScreenshot()
