@@ -51,7 +51,8 @@ public sealed class FrameBenchmark
     {
         string fonts = Path.Combine(assets, "Fonts");
         var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
-        using RaylibWindow window = RaylibWindow.Open(new WindowOptions("Ravelin bench", Canvas) { Size = (540, 960) });
+        using var window = new RaylibWindow(new WindowOptions("Ravelin bench", Canvas) { Size = (540, 960) });
+        window.Open();
         // The game's window waits for vsync and caps the frame rate; here frames run flat out so their cost shows.
         RL.ClearWindowState(ConfigFlags.VSyncHint);
         RL.SetTargetFPS(0);

@@ -35,6 +35,8 @@ public sealed class RaylibInput(RaylibWindow window) : IInputSource
 
     public void Poll(InputState state)
     {
+        // Frames run before the window is open (the game starts while it opens) have no input to read.
+        if (!window.IsOpen) return;
         state.PointerPosition = window.Letterbox.WindowToCanvas(RL.GetMousePosition());
         state.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
         state.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);

@@ -23,8 +23,9 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     // raylib's own batch holds 8192 quads: a busy screen filled it and was sent to GL in pieces mid-frame.
     private const int BatchQuads = 32768;
 
-    private readonly RenderBatch* batch = CreateBatch();
-    private readonly ShapeAtlas shapes = ShapeAtlas.Create();
+    // Made at the first frame: the renderer is set up while its window is still opening.
+    private RenderBatch* batch;
+    private ShapeAtlas shapes = null!;
     private readonly Dictionary<int, Texture2D> textures = new();
     private readonly List<RectF> clips = new();
     private Letterbox box;
@@ -47,6 +48,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     /// <summary>Loads a picture file; a missing or unreadable one is reported by name.</summary>
     public TextureHandle LoadTexture(string path)
     {
+        if (!window.IsOpen) throw new InvalidOperationException($"{path}: pictures load once the window is open");
         if (!File.Exists(path)) throw new AssetException(path, "missing picture");
         Texture2D texture = RL.LoadTexture(path);
         if (!RL.IsTextureValid(texture)) throw new AssetException(path, "damaged picture");
@@ -57,6 +59,11 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public void BeginFrame(Colour clear)
     {
+        if (batch == null)
+        {
+            batch = CreateBatch();
+            shapes = ShapeAtlas.Create();
+        }
         box = window.Letterbox;
         density = window.PixelDensity;
         RL.BeginDrawing();
@@ -207,10 +214,14 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     public void Dispose()
     {
         fonts.Dispose();
-        shapes.Dispose();
-        Rlgl.SetRenderBatchActive(null);
-        Rlgl.UnloadRenderBatch(*batch);
-        NativeMemory.Free(batch);
+        if (batch != null)
+        {
+            shapes.Dispose();
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*batch);
+            NativeMemory.Free(batch);
+            batch = null;
+        }
         foreach (Texture2D t in textures.Values) RL.UnloadTexture(t);
         textures.Clear();
     }

@@ -7,16 +7,27 @@ namespace Ravelin.Engine.Raylib;
 
 /// <summary>
 /// The game's one window: resizable, vsynced, high-DPI aware, letterboxing the design canvas. It also
-/// carries what raylib ties to the window: the clipboard and borderless fullscreen.
+/// carries what raylib ties to the window: the clipboard and borderless fullscreen. It is made first
+/// and opened later, so what draws into it or reads its input can be set up while it opens.
 /// </summary>
 public sealed partial class RaylibWindow : IDisposable
 {
     // A fitted window takes this share of the monitor's height, at the canvas's proportions.
     private const float FitHeightShare = 0.85f;
 
-    private RaylibWindow(Vector2 canvasSize) => CanvasSize = canvasSize;
+    private readonly WindowOptions options;
+    private volatile bool isOpen;
+
+    public RaylibWindow(WindowOptions options)
+    {
+        this.options = options;
+        CanvasSize = options.CanvasSize;
+    }
 
     public Vector2 CanvasSize { get; }
+
+    /// <summary>True once <see cref="Open"/> has finished; until then nothing may ask raylib about the window.</summary>
+    public bool IsOpen => isOpen;
 
     /// <summary>Where the canvas sits in the window right now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), CanvasSize);
@@ -57,9 +68,10 @@ public sealed partial class RaylibWindow : IDisposable
         displayProbe = connection;
     }
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
-    public static RaylibWindow Open(WindowOptions options)
+    /// <summary>Opens the window, on the thread that will draw; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
+    public void Open()
     {
+        if (isOpen) throw new InvalidOperationException("the window is already open");
         CheckDisplay();
         // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
@@ -80,16 +92,15 @@ public sealed partial class RaylibWindow : IDisposable
         }
         if (!RL.IsWindowReady())
             throw new WindowUnavailableException($"could not open a window on display {Environment.GetEnvironmentVariable("DISPLAY")}");
-        var window = new RaylibWindow(options.CanvasSize);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
-        if (options.Size == null) window.FitToMonitor();
+        if (options.Size == null) FitToMonitor();
         int monitor = RL.GetCurrentMonitor();
         int refresh = RL.GetMonitorRefreshRate(monitor);
         // Vsync may be unavailable (a virtual screen): the frame cap keeps the loop from spinning.
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
-        if (options.Fullscreen) window.ToggleFullscreen();
-        return window;
+        if (options.Fullscreen) ToggleFullscreen();
+        isOpen = true;
     }
 
     /// <summary>Borderless fullscreen on the window's monitor, or back; it leaves the monitor's mode alone.</summary>
@@ -99,7 +110,11 @@ public sealed partial class RaylibWindow : IDisposable
 
     public void SetClipboard(string text) => RL.SetClipboardText(text);
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        if (isOpen) RL.CloseWindow();
+        isOpen = false;
+    }
 
     /// <summary>
     /// raylib saves its own screenshot into the working directory of the moment the window opened

@@ -53,21 +53,37 @@ public static class DesktopGame
         var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
         string region = DeviceRegion.Detect(options.region, Environment.GetEnvironmentVariable);
         RaylibWindow.CheckDisplay();
-        // Opening the window takes a few hundred milliseconds of native work; sound and compiling happen meanwhile.
-        Task<RaylibAudio> opening = Task.Run(() => RaylibAudio.Open(options.isMuted, logSink));
         // Compiling goes on beside the first frames; a method the game reaches first is simply compiled there.
         JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
-        using RaylibWindow window = OpenWindow(options, opening);
+        using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
         using var renderer = new RaylibRenderer(window, faces);
-        renderer.Fonts.Check(16);
-        using RaylibAudio audio = opening.Result;
-        var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
         var input = new RaylibInput(window);
-        var services = new EngineServices(renderer, faces, audio, platform, new FileResourceStore(assets), input);
-        var runtime = new EngineRuntime(services, CanvasSize);
-        runtime.Log.AddSink(logSink);
-        runtime.Log.Info($"Ravelin on {platform.PlatformName}: data in {dataDirectory}, region '{region}'");
-        Func<bool> isInteractive = options.isDemo ? StartDemo(runtime, options) : StartGame(runtime, options);
+        var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
+        // Opening the window is a hundred milliseconds or more of native work: the sound device, the
+        // engine and the first scenes are made meanwhile on a worker, which runs the loading's first frames.
+        var head = new HeadStart<Started>(() =>
+        {
+            RaylibAudio sound = RaylibAudio.Open(options.isMuted, logSink);
+            var services = new EngineServices(renderer, faces, sound, platform, new FileResourceStore(assets), input);
+            var engine = new EngineRuntime(services, CanvasSize);
+            engine.Log.AddSink(logSink);
+            engine.Log.Info($"Ravelin on {platform.PlatformName}: data in {dataDirectory}, region '{region}'");
+            return new Started(sound, engine, options.isDemo ? StartDemo(engine, options) : StartGame(engine, options));
+        }, started => started.Runtime, started => started.IsInteractive());
+        try
+        {
+            window.Open();
+        }
+        catch (WindowUnavailableException)
+        {
+            head.HandOver().State.Audio.Dispose();
+            throw;
+        }
+        renderer.Fonts.Check(16);
+        (Started game, _) = head.HandOver();
+        using RaylibAudio audio = game.Audio;
+        EngineRuntime runtime = game.Runtime;
+        Func<bool> isInteractive = game.IsInteractive;
         var host = new RaylibHost(window, renderer, input, runtime) { screenshotPath = () => ScreenshotPath(platform) };
         StateDumpWriter? dump = options.stateDumpFile is { } file ? new StateDumpWriter(file, runtime) : null;
         bool ready = false;
@@ -103,25 +119,15 @@ public static class DesktopGame
             && GameManager.instance is { loadingHolder.activeSelf: false, contentError: null };
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options, Task<RaylibAudio> opening)
-    {
-        try
-        {
-            return RaylibWindow.Open(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
-        }
-        catch (WindowUnavailableException)
-        {
-            opening.Result.Dispose();
-            throw;
-        }
-    }
-
     private static string ScreenshotPath(DesktopPlatform platform)
     {
         string folder = Path.Combine(platform.DataDirectory, "screenshots");
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, $"ravelin-{platform.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
     }
+
+    /// <summary>What the worker made while the window opened.</summary>
+    private sealed record Started(RaylibAudio Audio, EngineRuntime Runtime, Func<bool> IsInteractive);
 
     private static int Fail(string message, DesktopLogSink? log)
     {
