@@ -25,9 +25,6 @@ public sealed class FontFace
     public string FilePath { get; }
     public byte[] Data { get; }
 
-    /// <summary>The file type raylib's loader expects (".ttf" or ".otf").</summary>
-    public string FileType => Path.GetExtension(FilePath).ToLowerInvariant();
-
     public static FontFace Load(string path)
     {
         if (!File.Exists(path)) throw new AssetException(path, "missing font");
@@ -53,6 +50,14 @@ public sealed class FontFace
     /// <summary>The codepoint as drawn: itself when the atlas holds it and the font has a glyph for it, else '?'.</summary>
     public int Resolve(int codepoint) =>
         GlyphSet.Contains(codepoint) && !float.IsNaN(advances[codepoint]) ? codepoint : GlyphSet.Fallback;
+
+    /// <summary>Whether the text, as drawn, takes a glyph beyond <see cref="GlyphSet.Basic"/>.</summary>
+    public bool NeedsMoreThanBasic(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            if (!GlyphSet.IsBasic(Resolve(c))) return true;
+        return false;
+    }
 
     /// <summary>The advance of a resolved codepoint, as a fraction of the font size.</summary>
     public float Advance(int resolvedCodepoint) => advances[resolvedCodepoint];

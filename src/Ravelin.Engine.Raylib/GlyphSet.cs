@@ -1,29 +1,31 @@
 namespace Ravelin.Engine.Raylib;
 
 /// <summary>
-/// The characters every font atlas holds: printable ASCII, Latin-1, Latin Extended-A and the
+/// The characters the font atlases hold: printable ASCII, Latin-1, Latin Extended-A and the
 /// typographic dashes, quotes, ellipsis and euro sign. Anything else is drawn as '?', as raylib does.
+/// An atlas starts with the basic characters only, which nearly all text keeps to, and takes the
+/// rest once a text needs them.
 /// </summary>
 public static class GlyphSet
 {
     public const int Fallback = '?';
 
+    private const int NoBreakSpace = 0xA0;
+
     private static readonly int[] Marks = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC];
 
-    public static int[] Codepoints { get; } = Build();
+    /// <summary>Printable ASCII, the no-break space (drawn as a space) and the typographic marks.</summary>
+    public static int[] Basic { get; } = [.. Range(32, 126), NoBreakSpace, .. Marks];
+
+    /// <summary>Every character held, the basic ones first: raylib looks glyphs up from the front.</summary>
+    public static int[] Codepoints { get; } = [.. Basic, .. Range(161, 383)];
 
     /// <summary>Just above the highest codepoint held, for lookup tables indexed by codepoint.</summary>
     public static int TableSize => 0x20AC + 1;
 
-    public static bool Contains(int codepoint) =>
-        codepoint is >= 32 and <= 126 or >= 160 and <= 383 || Array.IndexOf(Marks, codepoint) >= 0;
+    public static bool Contains(int codepoint) => codepoint is >= 160 and <= 383 || IsBasic(codepoint);
 
-    private static int[] Build()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 383; c++) list.Add(c);
-        list.AddRange(Marks);
-        return list.ToArray();
-    }
+    public static bool IsBasic(int codepoint) => codepoint is >= 32 and <= 126 or NoBreakSpace || Array.IndexOf(Marks, codepoint) >= 0;
+
+    private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
 }

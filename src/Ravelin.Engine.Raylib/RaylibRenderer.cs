@@ -164,7 +164,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         if (text.Length == 0 || fontSize <= 0) return;
         FontFace face = faces.Face(weight);
-        Font atlas = fonts.Get(weight, Math.Max(1, (int)MathF.Round(fontSize * box.Scale * density)));
+        Font atlas = fonts.Get(weight, Math.Max(1, (int)MathF.Round(fontSize * box.Scale * density)), text);
         Color c = ToColor(colour);
         bool upright = IsAxisAligned(transform, out float scale) && transform.M11 > 0 && transform.M22 > 0;
         if (!upright) Push(transform);

@@ -46,9 +46,11 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("missing font")]
-    [InlineData("damaged font")]
-    public void A_missing_or_damaged_font_is_named_in_one_line(string problem)
+    [InlineData("deleted", "missing font")]
+    [InlineData("truncated", "damaged font")]
+    // The advances read fine without the 'head' table, but raylib's reader needs it: only the atlas notices.
+    [InlineData("headless", "damaged font")]
+    public void A_missing_or_damaged_font_is_named_in_one_line(string damage, string problem)
     {
         string assets = Directory.CreateTempSubdirectory("ravelin-assets-").FullName;
         try
@@ -57,8 +59,8 @@ public class CommandLineTests
             Directory.CreateDirectory(Path.Combine(assets, "Fonts"));
             foreach (string f in Directory.GetFiles(shipped)) File.Copy(f, Path.Combine(assets, "Fonts", Path.GetFileName(f)));
             string bold = Path.Combine(assets, "Fonts", "Inter-Bold.otf");
-            if (problem == "missing font") File.Delete(bold);
-            else File.WriteAllBytes(bold, File.ReadAllBytes(bold)[..4000]);
+            if (damage == "deleted") File.Delete(bold);
+            else File.WriteAllBytes(bold, damage == "truncated" ? File.ReadAllBytes(bold)[..4000] : WithoutHeadTable(File.ReadAllBytes(bold)));
 
             using GameProcess game = GameProcess.Start("--assets", assets);
             Assert.Equal(1, game.WaitForExit());
@@ -68,5 +70,17 @@ public class CommandLineTests
         {
             Directory.Delete(assets, recursive: true);
         }
+    }
+
+    private static byte[] WithoutHeadTable(byte[] font)
+    {
+        int tables = font[4] << 8 | font[5];
+        for (int record = 12; record < 12 + 16 * tables; record += 16)
+            if (font.AsSpan(record, 4).SequenceEqual("head"u8))
+            {
+                "xead"u8.CopyTo(font.AsSpan(record));
+                return font;
+            }
+        throw new InvalidDataException("the font has no 'head' table");
     }
 }
