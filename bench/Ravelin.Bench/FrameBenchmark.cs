@@ -4,6 +4,7 @@ using Ravelin.Engine.Audio;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Raylib;
+using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Testing;
 using Ravelin.Game.board;
@@ -58,7 +59,7 @@ public sealed class FrameBenchmark
         RL.SetTargetFPS(0);
         using var raylib = new RaylibRenderer(window, faces);
         var drawn = new EndFrameTimer(raylib);
-        var discarded = new EndFrameTimer(new DiscardingRenderer());
+        var discarded = new EndFrameTimer(new NullRenderer());
         var log = new RecordingLog();
         using RaylibAudio audio = RaylibAudio.Open(muted: true, log);
         var bench = new FrameBenchmark(assets, faces, audio, log);

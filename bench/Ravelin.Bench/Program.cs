@@ -1,20 +1,30 @@
 using Ravelin.Bench;
 
 // Run by hand, under a virtual screen for the window rows:
-// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Ravelin.Bench
+// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Ravelin.Bench [content|saves|start-up|frames ...]
+// With no names every group runs.
 if (args is [BareWindow.MODE]) return BareWindow.Run();
+string[] groups = ["content", "saves", "start-up", "frames"];
+if (args.FirstOrDefault(a => !groups.Contains(a)) is { } unknown)
+{
+    Console.Error.WriteLine($"unknown group {unknown}; the groups are {string.Join(", ", groups)}");
+    return 2;
+}
+bool Wanted(string group) => args.Length == 0 || args.Contains(group);
 string root = FindRoot();
 string assets = Path.Combine(root, "assets");
 var rows = new List<BenchRow>();
-rows.AddRange(ContentParseBenchmark.Run(assets));
-rows.AddRange(SaveBenchmark.Run());
-if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+if (Wanted("content")) rows.AddRange(ContentParseBenchmark.Run(assets));
+if (Wanted("saves")) rows.AddRange(SaveBenchmark.Run());
+bool windowed = Wanted("start-up") || Wanted("frames");
+if (windowed && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.WriteLine("no DISPLAY: run the bench under xvfb-run -a -s \"-screen 0 1280x1024x24\" for the start-up and frame rows");
-else
+else if (windowed)
 {
-    rows.AddRange(StartupBenchmark.Run(root));
-    rows.AddRange(FrameBenchmark.Run(assets));
+    if (Wanted("start-up")) rows.AddRange(StartupBenchmark.Run(root));
+    if (Wanted("frames")) rows.AddRange(FrameBenchmark.Run(assets));
 }
+if (rows.Count == 0) return 0;
 int width = rows.Max(r => r.What.Length);
 Console.WriteLine($"{"measure".PadRight(width)} {"value",12}  against");
 foreach (BenchRow r in rows) Console.WriteLine($"{r.What.PadRight(width)} {r.Value,9:F2} {r.Unit,-3} {r.Against}");

@@ -16,20 +16,23 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
-    private readonly Texture2D texture;
+    private readonly int pixelSize, count;
+    private Image sheet;
+    private Texture2D texture;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Texture2D texture, int pixelSize, int count)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image sheet, int pixelSize, int count)
     {
         this.glyphs = glyphs;
         this.recs = recs;
-        this.texture = texture;
-        Regular = new Font { BaseSize = pixelSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
-        Bold = Regular with { Recs = recs + count, Glyphs = glyphs + count };
+        this.sheet = sheet;
+        this.pixelSize = pixelSize;
+        this.count = count;
         IsComplete = count == GlyphSet.Codepoints.Length;
     }
 
-    public Font Regular { get; }
-    public Font Bold { get; }
+    /// <summary>The fonts to draw with, once <see cref="Upload"/> has made the texture.</summary>
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
 
     /// <summary>Whether it holds all of <see cref="GlyphSet.Codepoints"/>, not just the basic ones.</summary>
     public bool IsComplete { get; }
@@ -37,15 +40,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The frame it was last drawn from.</summary>
     public int LastUsed { get; set; }
 
-    /// <summary>Rasterises both faces, packs their glyphs together and uploads the texture.</summary>
-    public static FontAtlas Build(FontFace regular, FontFace bold, int pixelSize, int[] codepoints)
+    /// <summary>Rasterises both faces and packs their glyphs into one sheet; no GL, so any thread may do it.</summary>
+    public static FontAtlas Rasterise(FontFace regular, FontFace bold, int pixelSize, int[] codepoints)
     {
         int count = codepoints.Length;
         var glyphs = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(2 * count), (nuint)sizeof(GlyphInfo));
-        // LoadFontData touches no shared state, so the bold face rasterises on a worker meanwhile.
-        Task<bool> boldTask = Task.Run(() => Rasterise(bold, pixelSize, codepoints, glyphs + count));
-        bool regularRead = Rasterise(regular, pixelSize, codepoints, glyphs);
-        bool boldRead = boldTask.Result;
+        // LoadFontData touches no shared state, so the faces rasterise side by side. The calling thread
+        // takes part, so atlases built in parallel do not wait on each other for pool threads.
+        bool regularRead = false, boldRead = false;
+        Parallel.Invoke(() => regularRead = Rasterise(regular, pixelSize, codepoints, glyphs), () => boldRead = Rasterise(bold, pixelSize, codepoints, glyphs + count));
         if (!regularRead || !boldRead)
         {
             FreeBitmaps(glyphs, 2 * count);
@@ -56,15 +59,26 @@ internal sealed unsafe class FontAtlas : IDisposable
         Image sheet = RL.GenImageFontAtlas(glyphs, &recs, 2 * count, pixelSize, Padding, 0);
         // The bitmaps only feed the packing; text is drawn from the texture.
         FreeBitmaps(glyphs, 2 * count);
-        Texture2D texture = RL.LoadTextureFromImage(sheet);
+        return new FontAtlas(glyphs, recs, sheet, pixelSize, count);
+    }
+
+    /// <summary>Makes the texture from the sheet, on the thread that draws.</summary>
+    public FontAtlas Upload()
+    {
+        if (texture.Id != 0) return this;
+        texture = RL.LoadTextureFromImage(sheet);
         RL.UnloadImage(sheet);
+        sheet = default;
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new FontAtlas(glyphs, recs, texture, pixelSize, count);
+        Regular = new Font { BaseSize = pixelSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        Bold = Regular with { Recs = recs + count, Glyphs = glyphs + count };
+        return this;
     }
 
     public void Dispose()
     {
-        RL.UnloadTexture(texture);
+        if (texture.Id != 0) RL.UnloadTexture(texture);
+        else RL.UnloadImage(sheet);
         // GenImageFontAtlas allocates the rectangles with raylib's allocator.
         RL.MemFree(recs);
         NativeMemory.Free(glyphs);

@@ -13,6 +13,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     private const int IdleFramesBeforeUnload = 300;
 
     private readonly Dictionary<int, FontAtlas> atlases = new();
+    private readonly Dictionary<int, Task<FontAtlas>> pending = new();
     private readonly List<int> idle = new();
     private int frame;
 
@@ -22,26 +23,44 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     /// </summary>
     public Font Get(FontWeight weight, int pixelSize, ReadOnlySpan<char> text)
     {
+        if (pending.Count > 0 && pending.Remove(pixelSize, out Task<FontAtlas>? prepared)) Replace(pixelSize, prepared.GetAwaiter().GetResult().Upload());
         atlases.TryGetValue(pixelSize, out FontAtlas? atlas);
         bool needsAll = atlas is not { IsComplete: true } && faces.Face(weight).NeedsMoreThanBasic(text);
         if (atlas == null || needsAll)
         {
-            FontAtlas built = FontAtlas.Build(faces.Face(FontWeight.Regular), faces.Face(FontWeight.Bold), pixelSize, needsAll ? GlyphSet.Codepoints : GlyphSet.Basic);
-            if (atlas != null)
-            {
-                // The pending batch may still draw glyphs from the old texture.
-                Rlgl.DrawRenderBatchActive();
-                atlas.Dispose();
-            }
-            atlas = built;
-            atlases[pixelSize] = atlas;
+            atlas = Rasterise(pixelSize, needsAll).Upload();
+            Replace(pixelSize, atlas);
         }
         atlas.LastUsed = frame;
         return weight == FontWeight.Bold ? atlas.Bold : atlas.Regular;
     }
 
-    /// <summary>Builds the atlas of one size, so a font raylib cannot read is reported before the first frame.</summary>
-    public void Check(int pixelSize) => Get(FontWeight.Regular, pixelSize, "");
+    /// <summary>
+    /// Starts rasterising, side by side on workers, the atlases of these sizes that are missing (true:
+    /// with the whole set); <see cref="Get"/> uploads each when it is first drawn. A new screen then
+    /// does not build its sizes one after another, and the GL work before its first text goes on meanwhile.
+    /// </summary>
+    public void StartPreparing(IReadOnlyDictionary<int, bool> pixelSizes)
+    {
+        foreach ((int size, bool all) in pixelSizes)
+        {
+            if (pending.ContainsKey(size) || (atlases.TryGetValue(size, out FontAtlas? have) && (have.IsComplete || !all))) continue;
+            pending[size] = Task.Run(() => Rasterise(size, all));
+        }
+    }
+
+    /// <summary>The atlas size for text of <paramref name="fontSize"/> canvas units at <paramref name="pixelsPerUnit"/>.</summary>
+    public static int PixelSize(float fontSize, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
+
+    /// <summary>
+    /// Rasterises the basic atlas of one size at once, so a font raylib cannot read is reported before
+    /// anything else starts; it needs no window, and is uploaded when first drawn.
+    /// </summary>
+    public void Check(int pixelSize)
+    {
+        RaylibTrace.ErrorsOnly();
+        if (!atlases.ContainsKey(pixelSize) && !pending.ContainsKey(pixelSize)) pending[pixelSize] = Task.FromResult(Rasterise(pixelSize, false));
+    }
 
     public void EndFrame()
     {
@@ -61,5 +80,26 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     {
         foreach (FontAtlas atlas in atlases.Values) atlas.Dispose();
         atlases.Clear();
+        foreach (Task<FontAtlas> task in pending.Values)
+        {
+            // A build that failed has nothing to free, and its failure belongs to the frame that needed it.
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+            if (task.IsCompletedSuccessfully) task.Result.Dispose();
+        }
+        pending.Clear();
     }
+
+    private void Replace(int pixelSize, FontAtlas atlas)
+    {
+        if (atlases.Remove(pixelSize, out FontAtlas? old))
+        {
+            // The pending batch may still draw glyphs from the old texture.
+            Rlgl.DrawRenderBatchActive();
+            old.Dispose();
+        }
+        atlases[pixelSize] = atlas;
+    }
+
+    private FontAtlas Rasterise(int pixelSize, bool all) =>
+        FontAtlas.Rasterise(faces.Face(FontWeight.Regular), faces.Face(FontWeight.Bold), pixelSize, all ? GlyphSet.Codepoints : GlyphSet.Basic);
 }

@@ -31,8 +31,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>Opens the default output; logs one line and runs silently when there is none.</summary>
     public static RaylibAudio Open(bool muted, ILogSink log)
     {
-        // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTrace.ErrorsOnly();
         RL.InitAudioDevice();
         bool ready = RL.IsAudioDeviceReady();
         if (!ready) log.Write(LogLevel.Warning, "no sound output found; the game runs silently");

@@ -33,9 +33,11 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
             // a long stall (a dragged window) is cut so tweens and sequences do not leap.
             double delta = first ? 0 : Math.Min(Stopwatch.GetElapsedTime(last, now).TotalSeconds, GameTime.MaxFrameDelta);
             last = now;
-            first = false;
             runtime.Update(delta);
             HandleWindowKeys();
+            // The first screen's text sizes are built together rather than one by one as it draws.
+            if (first) renderer.PrepareFonts(r => runtime.SceneRenderer.Draw(runtime, r));
+            first = false;
             runtime.Draw();
             onFramePresented?.Invoke();
         }

@@ -21,7 +21,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     private readonly FontAtlases fonts = new(faces);
     // raylib's own batch holds 8192 quads: a busy screen filled it and was sent to GL in pieces mid-frame.
-    private const int BatchQuads = 32768;
+    // Twice that is enough for any of the game's screens; more only costs the first frame its set-up.
+    private const int BatchQuads = 16384;
 
     // Made at the first frame: the renderer is set up while its window is still opening.
     private RenderBatch* batch;
@@ -55,6 +56,18 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[(int)texture.Id] = texture;
         return new TextureHandle((int)texture.Id, texture.Width, texture.Height);
+    }
+
+    /// <summary>
+    /// Starts building, side by side on workers, the glyph atlases a frame about to be drawn needs;
+    /// <paramref name="drawFrame"/> draws the frame into the renderer it is given, which only notes
+    /// text sizes. The frame's GL set-up goes on meanwhile and its text picks the atlases up.
+    /// </summary>
+    public void PrepareFonts(Action<IRenderer> drawFrame)
+    {
+        var collector = new FontSizeCollector(faces, window.Letterbox.Scale * window.PixelDensity);
+        drawFrame(collector);
+        fonts.StartPreparing(collector.Sizes);
     }
 
     public void BeginFrame(Colour clear)
@@ -164,7 +177,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         if (text.Length == 0 || fontSize <= 0) return;
         FontFace face = faces.Face(weight);
-        Font atlas = fonts.Get(weight, Math.Max(1, (int)MathF.Round(fontSize * box.Scale * density)), text);
+        Font atlas = fonts.Get(weight, FontAtlases.PixelSize(fontSize, box.Scale * density), text);
         Color c = ToColor(colour);
         bool upright = IsAxisAligned(transform, out float scale) && transform.M11 > 0 && transform.M22 > 0;
         if (!upright) Push(transform);

@@ -73,8 +73,7 @@ public sealed partial class RaylibWindow : IDisposable
     {
         if (isOpen) throw new InvalidOperationException("the window is already open");
         CheckDisplay();
-        // raylib reports at information level on the standard output; the game keeps that stream for its own lines.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTrace.ErrorsOnly();
         // No multisampling: it slows the window's opening, and the renderer smooths its own edges.
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         // A fitted window is sized once the monitor is known; it stays hidden until then so it does not jump.

@@ -11,7 +11,8 @@ namespace Ravelin.Engine.Raylib;
 /// </summary>
 public sealed unsafe class ShapeAtlas : IDisposable
 {
-    private const int Side = 2048;
+    // Holds every mask a screen of the game uses many times over; a larger texture slows the first frame.
+    private const int Side = 1024;
     // Around every mask, so bilinear sampling at a mask's edge never reads a neighbour or unwritten texels.
     private const int Gutter = 1;
     private const int WhiteSide = 3;

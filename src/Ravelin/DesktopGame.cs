@@ -17,6 +17,9 @@ public static class DesktopGame
     public const int DEMO_SCENE = 0;
     public static readonly Vector2 CanvasSize = new(720, 1280);
 
+    // A font raylib cannot read is reported before anything starts, from an atlas of this size.
+    private const int CheckedFontSize = 16;
+
     /// <summary>Runs the game until its window closes; returns the process exit code.</summary>
     public static int Run(LaunchOptions options, long processStartTick)
     {
@@ -57,6 +60,7 @@ public static class DesktopGame
         JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
         using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
         using var renderer = new RaylibRenderer(window, faces);
+        renderer.Fonts.Check(CheckedFontSize);
         var input = new RaylibInput(window);
         var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
         // Opening the window is a hundred milliseconds or more of native work: the sound device, the
@@ -79,7 +83,6 @@ public static class DesktopGame
             head.HandOver().State.Audio.Dispose();
             throw;
         }
-        renderer.Fonts.Check(16);
         (Started game, _) = head.HandOver();
         using RaylibAudio audio = game.Audio;
         EngineRuntime runtime = game.Runtime;
