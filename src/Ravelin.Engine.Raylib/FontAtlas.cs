@@ -1,15 +1,16 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Ravelin.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Ravelin.Engine.Raylib;
 
 /// <summary>
-/// Both faces' glyphs at one pixel size in one texture, so labels of either weight draw in one batch.
-/// The two fonts share the texture, one glyph array and its rectangles, each seeing its own half, so
-/// the atlas frees them itself: raylib's UnloadFont on either font would free what the other still uses.
+/// Both faces' glyphs at one pixel size in one texture, so labels of either weight draw in one batch:
+/// one glyph array and its rectangles, the regular face's first and the bold one's after them.
 /// </summary>
-internal sealed unsafe class FontAtlas : IDisposable
+public sealed unsafe class FontAtlas : IDisposable
 {
     // raylib's own spacing around TTF glyphs, which keeps bilinear sampling off the neighbours.
     private const int Padding = 4;
@@ -30,9 +31,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         IsComplete = count == GlyphSet.Codepoints.Length;
     }
 
-    /// <summary>The fonts to draw with, once <see cref="Upload"/> has made the texture.</summary>
-    public Font Regular { get; private set; }
-    public Font Bold { get; private set; }
+    /// <summary>The texture, once <see cref="Upload"/> has made it.</summary>
+    public Texture2D Texture => texture;
+
+    /// <summary>The pixel size the glyphs were rasterised at.</summary>
+    public int PixelSize => pixelSize;
 
     /// <summary>Whether it holds all of <see cref="GlyphSet.Codepoints"/>, not just the basic ones.</summary>
     public bool IsComplete { get; }
@@ -62,6 +65,26 @@ internal sealed unsafe class FontAtlas : IDisposable
         return new FontAtlas(glyphs, recs, sheet, pixelSize, count);
     }
 
+    /// <summary>
+    /// Where a glyph lies in the texture and where it sits from the pen, at the atlas's pixel size, both
+    /// with the padding around it; false when the atlas does not hold the codepoint.
+    /// </summary>
+    public bool TryGlyph(FontWeight weight, int codepoint, out Rectangle source, out Vector2 offset)
+    {
+        int i = GlyphSet.IndexOf(codepoint);
+        if ((uint)i >= (uint)count)
+        {
+            source = default;
+            offset = default;
+            return false;
+        }
+        if (weight == FontWeight.Bold) i += count;
+        Rectangle r = recs[i];
+        source = new Rectangle(r.X - Padding, r.Y - Padding, r.Width + 2 * Padding, r.Height + 2 * Padding);
+        offset = new Vector2(glyphs[i].OffsetX - Padding, glyphs[i].OffsetY - Padding);
+        return true;
+    }
+
     /// <summary>Makes the texture from the sheet, on the thread that draws.</summary>
     public FontAtlas Upload()
     {
@@ -70,8 +93,6 @@ internal sealed unsafe class FontAtlas : IDisposable
         RL.UnloadImage(sheet);
         sheet = default;
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Regular = new Font { BaseSize = pixelSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
-        Bold = Regular with { Recs = recs + count, Glyphs = glyphs + count };
         return this;
     }
 

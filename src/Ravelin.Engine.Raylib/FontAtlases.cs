@@ -18,10 +18,10 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     private int frame;
 
     /// <summary>
-    /// The font to draw <paramref name="text"/> with at a pixel size. A new size gets the basic glyphs;
+    /// The atlas to draw <paramref name="text"/> from at a pixel size. A new size gets the basic glyphs;
     /// the first text there that needs more rebuilds it with the whole set.
     /// </summary>
-    public Font Get(FontWeight weight, int pixelSize, ReadOnlySpan<char> text)
+    public FontAtlas Get(FontWeight weight, int pixelSize, ReadOnlySpan<char> text)
     {
         if (pending.Count > 0 && pending.Remove(pixelSize, out Task<FontAtlas>? prepared)) Replace(pixelSize, prepared.GetAwaiter().GetResult().Upload());
         atlases.TryGetValue(pixelSize, out FontAtlas? atlas);
@@ -32,7 +32,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
             Replace(pixelSize, atlas);
         }
         atlas.LastUsed = frame;
-        return weight == FontWeight.Bold ? atlas.Bold : atlas.Regular;
+        return atlas;
     }
 
     /// <summary>

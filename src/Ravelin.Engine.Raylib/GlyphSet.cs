@@ -23,9 +23,22 @@ public static class GlyphSet
     /// <summary>Just above the highest codepoint held, for lookup tables indexed by codepoint.</summary>
     public static int TableSize => 0x20AC + 1;
 
+    private static readonly short[] Indices = BuildIndices();
+
+    /// <summary>Where the codepoint stands in <see cref="Codepoints"/> (and so in every atlas that holds it); -1 if nowhere.</summary>
+    public static int IndexOf(int codepoint) => (uint)codepoint < (uint)Indices.Length ? Indices[codepoint] : -1;
+
     public static bool Contains(int codepoint) => codepoint is >= 160 and <= 383 || IsBasic(codepoint);
 
     public static bool IsBasic(int codepoint) => codepoint is >= 32 and <= 126 or NoBreakSpace || Array.IndexOf(Marks, codepoint) >= 0;
+
+    private static short[] BuildIndices()
+    {
+        var table = new short[TableSize];
+        Array.Fill(table, (short)-1);
+        for (int i = 0; i < Codepoints.Length; i++) table[Codepoints[i]] = (short)i;
+        return table;
+    }
 
     private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
 }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Ravelin.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -10,9 +9,9 @@ namespace Ravelin.Engine.Raylib;
 /// <summary>
 /// Draws the engine's commands with raylib. A Camera2D letterboxes the design canvas into the window
 /// (zoom = scale, offset = bars), so geometry stays in canvas units and text keeps native resolution.
-/// Axis-aligned draws are transformed on the CPU; rotated ones go through the rlgl matrix stack.
-/// Rounded shapes are nine-patches of anti-aliased masks from one atlas, polygons get a fading fringe,
-/// so edges are smooth without multisampling (which costs the window tens of milliseconds to open).
+/// Every draw becomes quads in our own batch, transformed on the CPU: rounded shapes are nine-patches
+/// of anti-aliased masks from one atlas, polygons get a fading fringe (so edges are smooth without
+/// multisampling, which costs the window tens of milliseconds to open), text is glyph quads.
 /// </summary>
 public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasurer faces) : IRenderer, IDisposable
 {
@@ -20,13 +19,9 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     private const float MaxMaskRadius = 96, MaxMaskWidth = 48;
 
     private readonly FontAtlases fonts = new(faces);
-    // raylib's own batch holds 8192 quads: a busy screen filled it and was sent to GL in pieces mid-frame.
-    // Twice that is enough for any of the game's screens; more only costs the first frame its set-up.
-    private const int BatchQuads = 16384;
-
     // Made at the first frame: the renderer is set up while its window is still opening.
-    private RenderBatch* batch;
-    private ShapeAtlas shapes = null!;
+    private ShapeAtlas? shapeAtlas;
+    private QuadBatch? quadBatch;
     private readonly Dictionary<int, Texture2D> textures = new();
     private readonly List<RectF> clips = new();
     private Letterbox box;
@@ -72,11 +67,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public void BeginFrame(Colour clear)
     {
-        if (batch == null)
-        {
-            batch = CreateBatch();
-            shapes = ShapeAtlas.Create();
-        }
+        shapeAtlas ??= ShapeAtlas.Create();
+        quadBatch ??= new QuadBatch();
         box = window.Letterbox;
         density = window.PixelDensity;
         RL.BeginDrawing();
@@ -84,7 +76,9 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         RL.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale });
         // Mirrored transforms turn triangles around; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
-        RL.DrawRectangleRec(new Rectangle(0, 0, window.CanvasSize.X, window.CanvasSize.Y), ToColor(clear));
+        batch.SetTexture(shapes.Texture.Id);
+        Vector2 w = shapes.WhiteTexel;
+        batch.Quad(Vector2.Zero, new Vector2(window.CanvasSize.X, 0), window.CanvasSize, new Vector2(0, window.CanvasSize.Y), w, w, w, w, ToColor(clear));
         // Nothing drawn past the canvas edge may show in the bars.
         Scissor(CanvasRect);
     }
@@ -93,13 +87,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         if (!Visible(rect, colour)) return;
         cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
-        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour);
-        else
-        {
-            Push(transform);
-            Masked(ShapeMaskKind.Fill, rect, cornerRadius, 0, PixelsPerUnit * scale, colour);
-            Rlgl.PopMatrix();
-        }
+        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour, Matrix3x2.Identity);
+        else Masked(ShapeMaskKind.Fill, rect, cornerRadius, 0, PixelsPerUnit * scale, colour, transform);
     }
 
     /// <summary>An outline inside the rectangle.</summary>
@@ -110,13 +99,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         cornerRadius = Math.Clamp(cornerRadius, 0, shorter / 2);
         // An outline as thick as half the shape leaves no hole: it is a fill.
         ShapeMaskKind kind = thickness * 2 >= shorter ? ShapeMaskKind.Fill : ShapeMaskKind.Stroke;
-        if (IsAxisAligned(transform, out float scale)) Masked(kind, rect.Transform(transform), cornerRadius * scale, thickness * scale, PixelsPerUnit, colour);
-        else
-        {
-            Push(transform);
-            Masked(kind, rect, cornerRadius, thickness, PixelsPerUnit * scale, colour);
-            Rlgl.PopMatrix();
-        }
+        if (IsAxisAligned(transform, out float scale)) Masked(kind, rect.Transform(transform), cornerRadius * scale, thickness * scale, PixelsPerUnit, colour, Matrix3x2.Identity);
+        else Masked(kind, rect, cornerRadius, thickness, PixelsPerUnit * scale, colour, transform);
     }
 
     /// <summary>A soft shadow: half its opacity on the rectangle's edge, none a softness outside it, all of it a softness inside.</summary>
@@ -124,13 +108,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         if (!Visible(rect, colour)) return;
         cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
-        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Shadow, rect.Transform(transform), cornerRadius * scale, MathF.Max(0, softness) * scale, PixelsPerUnit, colour);
-        else
-        {
-            Push(transform);
-            Masked(ShapeMaskKind.Shadow, rect, cornerRadius, MathF.Max(0, softness), PixelsPerUnit * scale, colour);
-            Rlgl.PopMatrix();
-        }
+        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Shadow, rect.Transform(transform), cornerRadius * scale, MathF.Max(0, softness) * scale, PixelsPerUnit, colour, Matrix3x2.Identity);
+        else Masked(ShapeMaskKind.Shadow, rect, cornerRadius, MathF.Max(0, softness), PixelsPerUnit * scale, colour, transform);
     }
 
     public void FillCircle(in Matrix3x2 transform, Vector2 centre, float radius, Colour colour)
@@ -138,71 +117,85 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         float r = radius * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
         if (r <= 0 || colour.A <= 0) return;
         Vector2 c = Vector2.Transform(centre, transform);
-        Masked(ShapeMaskKind.Fill, new RectF(c.X - r, c.Y - r, 2 * r, 2 * r), r, 0, PixelsPerUnit, colour);
+        Masked(ShapeMaskKind.Fill, new RectF(c.X - r, c.Y - r, 2 * r, 2 * r), r, 0, PixelsPerUnit, colour, Matrix3x2.Identity);
     }
 
     public void FillPolygon(in Matrix3x2 transform, ReadOnlySpan<Vector2> points, Colour colour)
     {
         if (points.Length < 3 || colour.A <= 0) return;
-        // The fan: the points' mean, the outline, and the outline's first point again to close it;
-        // then the fringe, the outline pushed out by one device pixel.
-        int n = points.Length, count = n + 2;
-        Vector2[]? rented = 2 * count > 132 ? ArrayPool<Vector2>.Shared.Rent(2 * count) : null;
-        Span<Vector2> buffer = rented ?? stackalloc Vector2[2 * count];
-        Span<Vector2> fan = buffer[..count], outline = fan.Slice(1, n), fringe = buffer.Slice(count, n);
+        // A fan of triangles around the points' mean, then the fringe: the outline pushed out by one
+        // device pixel, fading to nothing.
+        int n = points.Length;
+        Vector2[]? rented = 2 * n > 128 ? ArrayPool<Vector2>.Shared.Rent(2 * n) : null;
+        Span<Vector2> buffer = rented ?? stackalloc Vector2[2 * n];
+        Span<Vector2> outline = buffer[..n], fringe = buffer.Slice(n, n);
         Vector2 sum = Vector2.Zero;
         for (int i = 0; i < n; i++)
         {
             outline[i] = Vector2.Transform(points[i], transform);
             sum += outline[i];
         }
-        fan[0] = sum / n;
-        fan[count - 1] = fan[1];
-        Color c = ToColor(colour);
-        fixed (Vector2* p = fan) RL.DrawTriangleFan(p, count, c);
+        Vector2 centre = sum / n;
         PolygonFringe.Outset(outline, 1 / PixelsPerUnit, fringe);
-        DrawFringe(outline, fringe, c);
+        Color c = ToColor(colour), clear = c with { A = 0 };
+        Vector2 w = shapes.WhiteTexel;
+        batch.SetTexture(shapes.Texture.Id);
+        for (int i = 0; i < n; i++)
+        {
+            int j = i + 1 == n ? 0 : i + 1;
+            // A triangle is a quad with its last corner doubled.
+            batch.Quad(centre, outline[i], outline[j], outline[j], w, w, w, w, c);
+            batch.Quad(outline[i], fringe[i], fringe[j], outline[j], w, w, w, w, c, clear, clear, c);
+        }
         if (rented != null) ArrayPool<Vector2>.Shared.Return(rented);
     }
 
     public void DrawTexture(in Matrix3x2 transform, TextureHandle texture, RectF destination, Colour tint)
     {
         if (!textures.TryGetValue(texture.Id, out Texture2D t)) return;
-        Push(transform);
-        RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(destination.X, destination.Y, destination.Width, destination.Height), Vector2.Zero, 0, ToColor(tint));
-        Rlgl.PopMatrix();
+        batch.SetTexture(t.Id);
+        Corners(destination, transform, out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d);
+        batch.Quad(a, b, c, d, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, ToColor(tint));
     }
 
     public void DrawText(in Matrix3x2 transform, string text, Vector2 position, float fontSize, FontWeight weight, Colour colour)
     {
         if (text.Length == 0 || fontSize <= 0) return;
         FontFace face = faces.Face(weight);
-        Font atlas = fonts.Get(weight, FontAtlases.PixelSize(fontSize, box.Scale * density), text);
+        FontAtlas atlas = fonts.Get(weight, FontAtlases.PixelSize(fontSize, box.Scale * density), text);
         Color c = ToColor(colour);
         bool upright = IsAxisAligned(transform, out float scale) && transform.M11 > 0 && transform.M22 > 0;
-        if (!upright) Push(transform);
+        // Upright glyphs are placed on the canvas directly, starting on whole device pixels where the
+        // atlas (rasterised at this size) is sharpest; others in their own space, then transformed.
+        Matrix3x2 place = upright ? Matrix3x2.Identity : transform;
         Vector2 origin = upright ? Vector2.Transform(position, transform) : position;
         float size = upright ? fontSize * scale : fontSize;
-        // Upright glyphs start on whole device pixels, where the atlas (rasterised at this size) is sharpest.
         float y = upright ? SnapY(origin.Y) : origin.Y;
+        float glyphScale = size / atlas.PixelSize;
+        var texel = new Vector2(1f / atlas.Texture.Width, 1f / atlas.Texture.Height);
+        batch.SetTexture(atlas.Texture.Id);
         float pen = 0;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
             if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
             int cp = face.Resolve(ch);
-            if (cp is not (' ' or '\u00A0'))
+            if (cp is not (' ' or '\u00A0') && atlas.TryGlyph(weight, cp, out Rectangle source, out Vector2 offset))
             {
                 float x = origin.X + pen * size;
-                RL.DrawTextCodepoint(atlas, cp, new Vector2(upright ? SnapX(x) : x, y), size, c);
+                var at = new Vector2(upright ? SnapX(x) : x, y) + offset * glyphScale;
+                var glyph = new RectF(at.X, at.Y, source.Width * glyphScale, source.Height * glyphScale);
+                Corners(glyph, place, out Vector2 a, out Vector2 b, out Vector2 cc, out Vector2 d);
+                Vector2 t0 = new Vector2(source.X, source.Y) * texel, t1 = new Vector2(source.X + source.Width, source.Y + source.Height) * texel;
+                batch.Quad(a, b, cc, d, t0, new Vector2(t1.X, t0.Y), t1, new Vector2(t0.X, t1.Y), c);
             }
             pen += face.Advance(cp);
         }
-        if (!upright) Rlgl.PopMatrix();
     }
 
     public void PushClip(RectF canvasRect)
     {
+        batch.Flush();
         clips.Add(canvasRect);
         Scissor(canvasRect);
     }
@@ -210,12 +203,14 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     public void PopClip()
     {
         if (clips.Count == 0) return;
+        batch.Flush();
         clips.RemoveAt(clips.Count - 1);
         Scissor(clips.Count > 0 ? clips[^1] : CanvasRect);
     }
 
     public void EndFrame()
     {
+        batch.Flush();
         clips.Clear();
         RL.EndScissorMode();
         RL.EndMode2D();
@@ -227,25 +222,12 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     public void Dispose()
     {
         fonts.Dispose();
-        if (batch != null)
-        {
-            shapes.Dispose();
-            Rlgl.SetRenderBatchActive(null);
-            Rlgl.UnloadRenderBatch(*batch);
-            NativeMemory.Free(batch);
-            batch = null;
-        }
+        shapeAtlas?.Dispose();
+        shapeAtlas = null;
+        quadBatch?.Dispose();
+        quadBatch = null;
         foreach (Texture2D t in textures.Values) RL.UnloadTexture(t);
         textures.Clear();
-    }
-
-    private static RenderBatch* CreateBatch()
-    {
-        // raylib keeps the pointer, so the batch lives outside the managed heap.
-        var b = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
-        *b = Rlgl.LoadRenderBatch(1, BatchQuads);
-        Rlgl.SetRenderBatchActive(b);
-        return b;
     }
 
     private void SaveScreenshot()
@@ -254,13 +236,18 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         Action<bool>? done = screenshotDone;
         screenshotPath = null;
         screenshotDone = null;
-        // The back buffer holds the frame only once the pending batch is flushed, and only until it is swapped.
+        // The back buffer holds the frame only once the pending batches are flushed, and only until it is swapped.
+        batch.Flush();
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();
         bool saved = RL.ExportImage(image, path);
         RL.UnloadImage(image);
         done?.Invoke(saved);
     }
+
+    private ShapeAtlas shapes => shapeAtlas!;
+
+    private QuadBatch batch => quadBatch!;
 
     private RectF CanvasRect => new(0, 0, window.CanvasSize.X, window.CanvasSize.Y);
 
@@ -282,64 +269,60 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     private static bool Visible(RectF rect, Colour colour) => rect.Width > 0 && rect.Height > 0 && colour.A > 0;
 
     /// <summary>
-    /// A rounded shape drawn as a nine-patch of its mask, in the current space, where one unit is
-    /// <paramref name="pixels"/> device pixels. Sizes are rounded to a few steps per pixel so that
-    /// similar shapes share a mask; a very large corner is drawn from a smaller mask scaled up, where
-    /// a softer edge does not show.
+    /// A rounded shape drawn as a nine-patch of its mask, in a space <paramref name="toCanvas"/> maps
+    /// onto the canvas, where one unit is <paramref name="pixels"/> device pixels. Sizes are rounded to
+    /// a few steps per pixel so that similar shapes share a mask; a very large corner is drawn from a
+    /// smaller mask scaled up, where a softer edge does not show.
     /// </summary>
-    private void Masked(ShapeMaskKind kind, RectF rect, float radius, float width, float pixels, Colour colour)
+    private void Masked(ShapeMaskKind kind, RectF rect, float radius, float width, float pixels, Colour colour, in Matrix3x2 toCanvas)
     {
         float radiusPixels = radius * pixels;
         float shrink = radiusPixels > MaxMaskRadius ? MaxMaskRadius / radiusPixels : 1;
         float m = pixels * shrink;
         var mask = new ShapeMask(kind, Quantise(radius * m), MathF.Min(Quantise(width * m), MaxMaskWidth));
         Rectangle source = shapes.Get(mask);
-        int corner = mask.Corner, pad = mask.Pad;
-        var patch = new NPatchInfo { Source = source, Left = corner, Top = corner, Right = corner, Bottom = corner, Layout = NPatchLayout.NinePatch };
-        var dest = new Rectangle(rect.X * m - pad, rect.Y * m - pad, rect.Width * m + 2 * pad, rect.Height * m + 2 * pad);
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(1 / m, 1 / m, 1);
-        RL.DrawTextureNPatch(shapes.Texture, patch, dest, Vector2.Zero, 0, ToColor(colour));
-        Rlgl.PopMatrix();
+        // The mask's corners, in this space; where the shape is smaller than two of them they are cut to fit.
+        float pad = mask.Pad / m;
+        RectF outer = rect.Inflate(pad);
+        float cornerX = MathF.Min(mask.Corner / m, outer.Width / 2), cornerY = MathF.Min(mask.Corner / m, outer.Height / 2);
+        Span<float> xs = [outer.X, outer.X + cornerX, outer.Right - cornerX, outer.Right];
+        Span<float> ys = [outer.Y, outer.Y + cornerY, outer.Bottom - cornerY, outer.Bottom];
+        float texel = 1f / ShapeAtlas.Side;
+        float u0 = source.X * texel, v0 = source.Y * texel, u3 = (source.X + source.Width) * texel, v3 = (source.Y + source.Height) * texel;
+        Span<float> us = [u0, u0 + cornerX * m * texel, u3 - cornerX * m * texel, u3];
+        Span<float> vs = [v0, v0 + cornerY * m * texel, v3 - cornerY * m * texel, v3];
+        Color c = ToColor(colour);
+        batch.SetTexture(shapes.Texture.Id);
+        for (int row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row]) continue;
+            for (int col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] <= xs[col]) continue;
+                Vector2 a = Vector2.Transform(new Vector2(xs[col], ys[row]), toCanvas), b = Vector2.Transform(new Vector2(xs[col + 1], ys[row]), toCanvas);
+                Vector2 cc = Vector2.Transform(new Vector2(xs[col + 1], ys[row + 1]), toCanvas), d = Vector2.Transform(new Vector2(xs[col], ys[row + 1]), toCanvas);
+                batch.Quad(a, b, cc, d, new Vector2(us[col], vs[row]), new Vector2(us[col + 1], vs[row]), new Vector2(us[col + 1], vs[row + 1]), new Vector2(us[col], vs[row + 1]), c);
+            }
+        }
+    }
+
+    /// <summary>A rectangle's corners, clockwise from the top left, mapped by <paramref name="m"/>.</summary>
+    private static void Corners(RectF r, in Matrix3x2 m, out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d)
+    {
+        a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
+        c = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
+        d = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
     }
 
     /// <summary>Half pixels for small sizes, whole ones further up, two-pixel steps for large ones.</summary>
     private static float Quantise(float pixels) =>
         pixels <= 16 ? MathF.Round(pixels * 2) / 2 : pixels <= 48 ? MathF.Round(pixels) : MathF.Round(pixels / 2) * 2;
 
-    /// <summary>A strip of quads from the outline (in the fill's colour) out to the fringe (clear).</summary>
-    private void DrawFringe(ReadOnlySpan<Vector2> outline, ReadOnlySpan<Vector2> fringe, Color c)
-    {
-        Rlgl.SetTexture(shapes.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.TexCoord2f(shapes.WhiteTexel.X, shapes.WhiteTexel.Y);
-        for (int i = 0; i < outline.Length; i++)
-        {
-            int j = i + 1 == outline.Length ? 0 : i + 1;
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex2f(outline[i].X, outline[i].Y);
-            Rlgl.Color4ub(c.R, c.G, c.B, 0);
-            Rlgl.Vertex2f(fringe[i].X, fringe[i].Y);
-            Rlgl.Vertex2f(fringe[j].X, fringe[j].Y);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex2f(outline[j].X, outline[j].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
     private static bool IsAxisAligned(in Matrix3x2 m, out float scale)
     {
         scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         return MathF.Abs(m.M12) < 1e-6f && MathF.Abs(m.M21) < 1e-6f;
-    }
-
-    private static void Push(in Matrix3x2 m)
-    {
-        Rlgl.PushMatrix();
-        // Column-major, as OpenGL takes it.
-        float* f = stackalloc float[16] { m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1 };
-        Rlgl.MultMatrixf(f);
     }
 
     private static Color ToColor(Colour c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));

@@ -12,7 +12,7 @@ namespace Ravelin.Engine.Raylib;
 public sealed unsafe class ShapeAtlas : IDisposable
 {
     // Holds every mask a screen of the game uses many times over; a larger texture slows the first frame.
-    private const int Side = 1024;
+    public const int Side = 1024;
     // Around every mask, so bilinear sampling at a mask's edge never reads a neighbour or unwritten texels.
     private const int Gutter = 1;
     private const int WhiteSide = 3;
