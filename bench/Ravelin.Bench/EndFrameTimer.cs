@@ -14,6 +14,9 @@ public sealed class EndFrameTimer(IRenderer inner) : IRenderer
     /// <summary>How long the last frame's end took.</summary>
     public TimeSpan LastEndFrame { get; private set; }
 
+    /// <summary>The thread's CPU clock, in milliseconds, when the last frame's end began.</summary>
+    public double EndFrameStartedCpuMs { get; private set; }
+
     public void BeginFrame(Colour clear) => inner.BeginFrame(clear);
 
     public void FillRect(in Matrix3x2 transform, RectF rect, float cornerRadius, Colour colour) => inner.FillRect(transform, rect, cornerRadius, colour);
@@ -39,6 +42,7 @@ public sealed class EndFrameTimer(IRenderer inner) : IRenderer
 
     public void EndFrame()
     {
+        EndFrameStartedCpuMs = ThreadClock.NowMs();
         long start = Stopwatch.GetTimestamp();
         inner.EndFrame();
         LastEndFrame = Stopwatch.GetElapsedTime(start);

@@ -17,9 +17,11 @@ namespace Ravelin.Bench;
 /// <summary>
 /// Frames in a real window through the real renderer, with vsync and the frame cap off: the busy scene,
 /// then the game itself during a round (started from the menu with a scripted click). CPU per frame is
-/// update and draw up to the renderer's end of frame, where raylib flushes its last batch to GL, swaps
-/// and polls events; batches it flushes earlier in the frame (at a clip change, or when its buffers
-/// fill) count as CPU. Allocation is the whole frame's, on the thread that runs it. Each scene runs
+/// the thread's CPU time for update and draw up to the renderer's end of frame, where the last batch
+/// goes to GL, the buffers swap and events are polled; batches sent earlier in the frame (at a clip
+/// change, or when the batch fills) count, and so does the software GL's own work on this thread.
+/// Waiting uses no CPU time: the wall time before the end of frame, which includes it, has its own row.
+/// Allocation is the whole frame's, on the thread that runs it. Each scene runs
 /// again with its draw calls discarded, for the engine's and the game's own share.
 /// </summary>
 public sealed class FrameBenchmark
@@ -116,6 +118,7 @@ public sealed class FrameBenchmark
         yield return new($"frames: {scene}, CPU per frame, median", Percentiles.Median(drawn.Cpu), "ms",
             $"{drawn.Cpu.Length} frames; not drawn {Percentiles.Median(engine.Cpu):F2} ms; target p99 < {CpuTarget} ms");
         yield return new($"frames: {scene}, CPU per frame, p99", Percentiles.Of(drawn.Cpu, 0.99), "ms", $"not drawn {Percentiles.Of(engine.Cpu, 0.99):F2} ms; target < {CpuTarget} ms");
+        yield return new($"frames: {scene}, wall time before the end of frame, median", Percentiles.Median(drawn.BeforeEnd), "ms", $"p99 {Percentiles.Of(drawn.BeforeEnd, 0.99):F2} ms; waits for the GL included");
         yield return new($"frames: {scene}, whole frame with flush and swap, median", Percentiles.Median(drawn.Whole), "ms", "raylib's end of frame included");
         yield return new($"frames: {scene}, allocated per frame, median", Percentiles.Median(drawn.Allocated), "B", "target 0 B");
         yield return new($"frames: {scene}, allocated per frame, max", drawn.Allocated.Max(), "B", $"target 0 B; {allocating} of {drawn.Allocated.Length} frames allocated");

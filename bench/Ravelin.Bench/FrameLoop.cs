@@ -33,21 +33,23 @@ public sealed class FrameLoop(EngineRuntime runtime, EndFrameTimer timer)
     /// <summary>Measures at least <paramref name="frames"/> frames and at least <paramref name="seconds"/> of game time.</summary>
     public FrameSamples Measure(int frames, double seconds)
     {
-        List<double> cpu = new(frames), whole = new(frames), allocated = new(frames);
+        List<double> cpu = new(frames), wall = new(frames), whole = new(frames), allocated = new(frames);
         double end = runtime.Time.unscaledTime + seconds;
         while (cpu.Count < frames || runtime.Time.unscaledTime < end)
         {
             // The lists grow outside the frame, so their growth is not counted as the frame's.
-            (double c, double w, long a) = Frame();
+            (double c, double beforeEnd, double w, long a) = Frame();
             cpu.Add(c);
+            wall.Add(beforeEnd);
             whole.Add(w);
             allocated.Add(a);
         }
-        return new FrameSamples(cpu.ToArray(), whole.ToArray(), allocated.ToArray());
+        return new FrameSamples(cpu.ToArray(), wall.ToArray(), whole.ToArray(), allocated.ToArray());
     }
 
-    private (double Cpu, double Whole, long Allocated) Frame()
+    private (double Cpu, double BeforeEnd, double Whole, long Allocated) Frame()
     {
+        double cpuStart = ThreadClock.NowMs();
         long start = Stopwatch.GetTimestamp();
         double delta = Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, GameTime.MaxFrameDelta);
         last = start;
@@ -56,6 +58,6 @@ public sealed class FrameLoop(EngineRuntime runtime, EndFrameTimer timer)
         runtime.Draw();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         double whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return (whole - timer.LastEndFrame.TotalMilliseconds, whole, allocated);
+        return (timer.EndFrameStartedCpuMs - cpuStart, whole - timer.LastEndFrame.TotalMilliseconds, whole, allocated);
     }
 }

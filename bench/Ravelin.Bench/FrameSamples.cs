@@ -1,4 +1,7 @@
 namespace Ravelin.Bench;
 
-/// <summary>Per measured frame: milliseconds of CPU (the end of frame left out), milliseconds in all, and bytes allocated.</summary>
-public sealed record FrameSamples(double[] Cpu, double[] Whole, double[] Allocated);
+/// <summary>
+/// Per measured frame, up to the renderer's end of frame: milliseconds of the thread's CPU time and of
+/// wall time (which adds any wait for the GL); then milliseconds in all, and bytes allocated.
+/// </summary>
+public sealed record FrameSamples(double[] Cpu, double[] BeforeEnd, double[] Whole, double[] Allocated);

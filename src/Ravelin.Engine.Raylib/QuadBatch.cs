@@ -18,7 +18,7 @@ public sealed unsafe partial class QuadBatch : IDisposable
     private const int MaxDraws = 1024;
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    private readonly Vector3* positions;
+    private readonly Vector2* positions;
     private readonly Vector2* texcoords;
     private readonly Color* colours;
     private readonly ushort* indices;
@@ -29,7 +29,7 @@ public sealed unsafe partial class QuadBatch : IDisposable
 
     public QuadBatch()
     {
-        positions = (Vector3*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Vector3));
+        positions = (Vector2*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Vector2));
         texcoords = (Vector2*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Vector2));
         colours = (Color*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Color));
         indices = (ushort*)NativeMemory.Alloc(MaxQuads * 6, sizeof(ushort));
@@ -42,7 +42,8 @@ public sealed unsafe partial class QuadBatch : IDisposable
         int* locs = Rlgl.GetShaderLocsDefault();
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        positionBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexPosition], positions, sizeof(Vector3), 3, GlFloat, false);
+        // Two components: the shader's position takes 0 for the missing depth.
+        positionBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexPosition], positions, sizeof(Vector2), 2, GlFloat, false);
         texcoordBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], texcoords, sizeof(Vector2), 2, GlFloat, false);
         colourBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexColor], colours, sizeof(Color), 4, GlUnsignedByte, true);
         indexBuffer = Rlgl.LoadVertexBufferElement(indices, MaxQuads * 6 * sizeof(ushort), false);
@@ -57,6 +58,25 @@ public sealed unsafe partial class QuadBatch : IDisposable
         texture = id;
     }
 
+    /// <summary>An upright rectangle from (x0, y0) to (x1, y1), sampling the texture from (u0, v0) to (u1, v1): the common case, with the fewest stores.</summary>
+    public void Rect(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color colour)
+    {
+        if (quads == MaxQuads || drawCount == MaxDraws) Flush();
+        int v = 4 * quads++;
+        Vector2* p = positions + v;
+        p[0] = new Vector2(x0, y0);
+        p[1] = new Vector2(x1, y0);
+        p[2] = new Vector2(x1, y1);
+        p[3] = new Vector2(x0, y1);
+        Vector2* t = texcoords + v;
+        t[0] = new Vector2(u0, v0);
+        t[1] = new Vector2(u1, v0);
+        t[2] = new Vector2(u1, v1);
+        t[3] = new Vector2(u0, v1);
+        Color* c = colours + v;
+        c[0] = c[1] = c[2] = c[3] = colour;
+    }
+
     /// <summary>A quad with one colour: corners clockwise from the top left, with their texture coordinates.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 ta, Vector2 tb, Vector2 tc, Vector2 td, Color colour) =>
         Quad(a, b, c, d, ta, tb, tc, td, colour, colour, colour, colour);
@@ -65,10 +85,10 @@ public sealed unsafe partial class QuadBatch : IDisposable
     {
         if (quads == MaxQuads || drawCount == MaxDraws) Flush();
         int v = 4 * quads++;
-        positions[v] = new Vector3(a, 0);
-        positions[v + 1] = new Vector3(b, 0);
-        positions[v + 2] = new Vector3(c, 0);
-        positions[v + 3] = new Vector3(d, 0);
+        positions[v] = a;
+        positions[v + 1] = b;
+        positions[v + 2] = c;
+        positions[v + 3] = d;
         texcoords[v] = ta;
         texcoords[v + 1] = tb;
         texcoords[v + 2] = tc;
@@ -85,7 +105,7 @@ public sealed unsafe partial class QuadBatch : IDisposable
         CloseDraw();
         if (quads == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.UpdateVertexBuffer(positionBuffer, positions, quads * 4 * sizeof(Vector3), 0);
+        Rlgl.UpdateVertexBuffer(positionBuffer, positions, quads * 4 * sizeof(Vector2), 0);
         Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords, quads * 4 * sizeof(Vector2), 0);
         Rlgl.UpdateVertexBuffer(colourBuffer, colours, quads * 4 * sizeof(Color), 0);
         uint shader = Rlgl.GetShaderIdDefault();

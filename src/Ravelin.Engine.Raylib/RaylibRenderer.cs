@@ -72,22 +72,23 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         box = window.Letterbox;
         density = window.PixelDensity;
         RL.BeginDrawing();
-        RL.ClearBackground(ToColor(BarColour));
         RL.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale });
         // Mirrored transforms turn triangles around; nothing here is a back face.
         Rlgl.DisableBackfaceCulling();
-        batch.SetTexture(shapes.Texture.Id);
-        Vector2 w = shapes.WhiteTexel;
-        batch.Quad(Vector2.Zero, new Vector2(window.CanvasSize.X, 0), window.CanvasSize, new Vector2(0, window.CanvasSize.Y), w, w, w, w, ToColor(clear));
-        // Nothing drawn past the canvas edge may show in the bars.
-        Scissor(CanvasRect);
+        // The canvas and, at the end of the frame, the bars around it cover the whole window, so it
+        // needs no clearing (which the software GL does on this thread, a few tenths of a millisecond).
+        Plain(CanvasRect, ToColor(clear));
     }
 
     public void FillRect(in Matrix3x2 transform, RectF rect, float cornerRadius, Colour colour)
     {
         if (!Visible(rect, colour)) return;
         cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
-        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour, Matrix3x2.Identity);
+        bool aligned = IsAxisAligned(transform, out float scale);
+        // Square corners on an upright rectangle need no smoothing, and hard edges let rectangles
+        // abut (bands of a gradient, say) without a seam where their soft edges would overlap.
+        if (aligned && cornerRadius * scale * PixelsPerUnit < 0.5f) Plain(rect.Transform(transform), ToColor(colour));
+        else if (aligned) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour, Matrix3x2.Identity);
         else Masked(ShapeMaskKind.Fill, rect, cornerRadius, 0, PixelsPerUnit * scale, colour, transform);
     }
 
@@ -140,11 +141,16 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         Color c = ToColor(colour), clear = c with { A = 0 };
         Vector2 w = shapes.WhiteTexel;
         batch.SetTexture(shapes.Texture.Id);
+        // A quad (centre, p, q, r) is the fan's two triangles (centre, p, q) and (centre, q, r); an odd
+        // one out doubles its last corner.
+        for (int i = 0; i < n; i += 2)
+        {
+            Vector2 q = outline[(i + 1) % n], r = i + 2 <= n ? outline[(i + 2) % n] : q;
+            batch.Quad(centre, outline[i], q, r, w, w, w, w, c);
+        }
         for (int i = 0; i < n; i++)
         {
             int j = i + 1 == n ? 0 : i + 1;
-            // A triangle is a quad with its last corner doubled.
-            batch.Quad(centre, outline[i], outline[j], outline[j], w, w, w, w, c);
             batch.Quad(outline[i], fringe[i], fringe[j], outline[j], w, w, w, w, c, clear, clear, c);
         }
         if (rented != null) ArrayPool<Vector2>.Shared.Return(rented);
@@ -185,9 +191,13 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
                 float x = origin.X + pen * size;
                 var at = new Vector2(upright ? SnapX(x) : x, y) + offset * glyphScale;
                 var glyph = new RectF(at.X, at.Y, source.Width * glyphScale, source.Height * glyphScale);
-                Corners(glyph, place, out Vector2 a, out Vector2 b, out Vector2 cc, out Vector2 d);
                 Vector2 t0 = new Vector2(source.X, source.Y) * texel, t1 = new Vector2(source.X + source.Width, source.Y + source.Height) * texel;
-                batch.Quad(a, b, cc, d, t0, new Vector2(t1.X, t0.Y), t1, new Vector2(t0.X, t1.Y), c);
+                if (upright) batch.Rect(glyph.X, glyph.Y, glyph.Right, glyph.Bottom, t0.X, t0.Y, t1.X, t1.Y, c);
+                else
+                {
+                    Corners(glyph, place, out Vector2 a, out Vector2 b, out Vector2 cc, out Vector2 d);
+                    batch.Quad(a, b, cc, d, t0, new Vector2(t1.X, t0.Y), t1, new Vector2(t0.X, t1.Y), c);
+                }
             }
             pen += face.Advance(cp);
         }
@@ -195,7 +205,6 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public void PushClip(RectF canvasRect)
     {
-        batch.Flush();
         clips.Add(canvasRect);
         Scissor(canvasRect);
     }
@@ -203,16 +212,24 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     public void PopClip()
     {
         if (clips.Count == 0) return;
-        batch.Flush();
         clips.RemoveAt(clips.Count - 1);
-        Scissor(clips.Count > 0 ? clips[^1] : CanvasRect);
+        if (clips.Count > 0) Scissor(clips[^1]);
+        else EndScissor();
     }
 
     public void EndFrame()
     {
-        batch.Flush();
+        if (clips.Count > 0) EndScissor();
         clips.Clear();
-        RL.EndScissorMode();
+        // Last, over anything drawn past the canvas edge: so the canvas needs no scissor of its own,
+        // and a frame without clips goes to GL in one piece.
+        Vector2 canvas = window.CanvasSize, topLeft = box.WindowToCanvas(Vector2.Zero), bottomRight = box.WindowToCanvas(new Vector2(box.WindowWidth, box.WindowHeight));
+        Color bars = ToColor(BarColour);
+        Plain(new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, -topLeft.Y), bars);
+        Plain(new RectF(topLeft.X, canvas.Y, bottomRight.X - topLeft.X, bottomRight.Y - canvas.Y), bars);
+        Plain(new RectF(topLeft.X, 0, -topLeft.X, canvas.Y), bars);
+        Plain(new RectF(canvas.X, 0, bottomRight.X - canvas.X, canvas.Y), bars);
+        batch.Flush();
         RL.EndMode2D();
         if (screenshotPath != null) SaveScreenshot();
         RL.EndDrawing();
@@ -251,8 +268,16 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     private RectF CanvasRect => new(0, 0, window.CanvasSize.X, window.CanvasSize.Y);
 
+    private void EndScissor()
+    {
+        batch.Flush();
+        RL.EndScissorMode();
+    }
+
+    /// <summary>Limits drawing to a canvas rectangle from here on; what is batched so far keeps the limit it was drawn under.</summary>
     private void Scissor(RectF canvasRect)
     {
+        batch.Flush();
         RectF r = box.CanvasToWindow(canvasRect);
         int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
         int x1 = (int)MathF.Ceiling(r.Right), y1 = (int)MathF.Ceiling(r.Bottom);
@@ -292,6 +317,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         Span<float> us = [u0, u0 + cornerX * m * texel, u3 - cornerX * m * texel, u3];
         Span<float> vs = [v0, v0 + cornerY * m * texel, v3 - cornerY * m * texel, v3];
         Color c = ToColor(colour);
+        bool upright = toCanvas.IsIdentity;
         batch.SetTexture(shapes.Texture.Id);
         for (int row = 0; row < 3; row++)
         {
@@ -299,11 +325,25 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
             for (int col = 0; col < 3; col++)
             {
                 if (xs[col + 1] <= xs[col]) continue;
+                if (upright)
+                {
+                    batch.Rect(xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1], c);
+                    continue;
+                }
                 Vector2 a = Vector2.Transform(new Vector2(xs[col], ys[row]), toCanvas), b = Vector2.Transform(new Vector2(xs[col + 1], ys[row]), toCanvas);
                 Vector2 cc = Vector2.Transform(new Vector2(xs[col + 1], ys[row + 1]), toCanvas), d = Vector2.Transform(new Vector2(xs[col], ys[row + 1]), toCanvas);
                 batch.Quad(a, b, cc, d, new Vector2(us[col], vs[row]), new Vector2(us[col + 1], vs[row]), new Vector2(us[col + 1], vs[row + 1]), new Vector2(us[col], vs[row + 1]), c);
             }
         }
+    }
+
+    /// <summary>A plain canvas rectangle, hard-edged; nothing where it is empty.</summary>
+    private void Plain(RectF r, Color c)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        Vector2 w = shapes.WhiteTexel;
+        batch.SetTexture(shapes.Texture.Id);
+        batch.Rect(r.X, r.Y, r.Right, r.Bottom, w.X, w.Y, w.X, w.Y, c);
     }
 
     /// <summary>A rectangle's corners, clockwise from the top left, mapped by <paramref name="m"/>.</summary>

@@ -18,6 +18,8 @@ public sealed unsafe class ShapeAtlas : IDisposable
     private const int WhiteSide = 3;
 
     private readonly Dictionary<ShapeMask, Rectangle> regions = new();
+    private ShapeMask lastMask;
+    private Rectangle lastRegion;
     private readonly ShelfPacker packer = new(Side, Side);
     private byte[] alpha = [];
     private byte[] texels = [];
@@ -46,7 +48,17 @@ public sealed unsafe class ShapeAtlas : IDisposable
     /// <summary>Where the mask lies in the texture, in texels; rendered and uploaded the first time it is asked for.</summary>
     public Rectangle Get(in ShapeMask mask)
     {
-        if (regions.TryGetValue(mask, out Rectangle region)) return region;
+        // Shapes tend to come in runs of one kind (a grid of tiles, say): the last mask is checked first.
+        if (mask == lastMask && lastRegion.Width > 0) return lastRegion;
+        if (!regions.TryGetValue(mask, out Rectangle region)) region = Make(mask);
+        lastMask = mask;
+        lastRegion = region;
+        return region;
+    }
+
+    private Rectangle Make(in ShapeMask mask)
+    {
+        Rectangle region;
         int size = mask.Size, outer = size + 2 * Gutter;
         if (packer.Place(outer, outer) is not { } at)
         {
@@ -77,6 +89,7 @@ public sealed unsafe class ShapeAtlas : IDisposable
     private void Clear()
     {
         regions.Clear();
+        lastRegion = default;
         packer.Clear();
         (int x, int y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 2];
