@@ -30,17 +30,21 @@ public readonly record struct ShapeMask(ShapeMaskKind Kind, float Radius, float 
         if (alpha.Length < size * size) throw new ArgumentException($"a {size}x{size} mask needs {size * size} values", nameof(alpha));
         float centre = size / 2f, half = centre - Pad;
         float radius = Math.Clamp(Radius, 0, half);
-        for (int y = 0; y < size; y++)
+        // The mask is symmetric about its middle row and column: one quarter is worked out, then mirrored.
+        int last = size - 1;
+        for (int y = 0; y <= Corner; y++)
         {
             float qy = MathF.Abs(y + 0.5f - centre) - (half - radius);
-            for (int x = 0; x < size; x++)
+            for (int x = 0; x <= Corner; x++)
             {
                 float qx = MathF.Abs(x + 0.5f - centre) - (half - radius);
                 // Signed distance to the rounded rectangle: negative inside.
                 float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
                 float outside = MathF.Sqrt(ox * ox + oy * oy);
                 float d = outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
-                alpha[y * size + x] = (byte)(Coverage(d) * 255 + 0.5f);
+                byte a = (byte)(Coverage(d) * 255 + 0.5f);
+                alpha[y * size + x] = alpha[y * size + last - x] = a;
+                alpha[(last - y) * size + x] = alpha[(last - y) * size + last - x] = a;
             }
         }
     }

@@ -17,7 +17,7 @@ public static class DesktopGame
     public const int DEMO_SCENE = 0;
     public static readonly Vector2 CanvasSize = new(720, 1280);
 
-    // A font raylib cannot read is reported before anything starts, from an atlas of this size.
+    // A font raylib cannot read is reported before anything else starts, from an atlas of this size.
     private const int CheckedFontSize = 16;
 
     /// <summary>Runs the game until its window closes; returns the process exit code.</summary>
@@ -52,27 +52,28 @@ public static class DesktopGame
 
     private static int Play(LaunchOptions options, string assets, string dataDirectory, DesktopLogSink logSink, long processStartTick)
     {
-        string fonts = Path.Combine(assets, "Fonts");
-        var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
         string region = DeviceRegion.Detect(options.region, Environment.GetEnvironmentVariable);
         RaylibWindow.CheckDisplay();
         // Compiling goes on beside the first frames; a method the game reaches first is simply compiled there.
         JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
         using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
-        using var renderer = new RaylibRenderer(window, faces);
-        renderer.Fonts.Check(CheckedFontSize);
         var input = new RaylibInput(window);
         var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
-        // Opening the window is a hundred milliseconds or more of native work: the sound device, the
-        // engine and the first scenes are made meanwhile on a worker, which runs the loading's first frames.
+        // Opening the window is a hundred milliseconds or more of native work. Meanwhile a worker reads
+        // and checks the fonts (first, so that a damaged one is all that is reported), opens the sound
+        // device, makes the engine and its first scenes, and runs the loading's first frames.
         var head = new HeadStart<Started>(() =>
         {
+            string fonts = Path.Combine(assets, "Fonts");
+            var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
+            var drawing = new RaylibRenderer(window, faces);
+            drawing.Fonts.Check(CheckedFontSize);
             RaylibAudio sound = RaylibAudio.Open(options.isMuted, logSink);
-            var services = new EngineServices(renderer, faces, sound, platform, new FileResourceStore(assets), input);
+            var services = new EngineServices(drawing, faces, sound, platform, new FileResourceStore(assets), input);
             var engine = new EngineRuntime(services, CanvasSize);
             engine.Log.AddSink(logSink);
             engine.Log.Info($"Ravelin on {platform.PlatformName}: data in {dataDirectory}, region '{region}'");
-            return new Started(sound, engine, options.isDemo ? StartDemo(engine, options) : StartGame(engine, options));
+            return new Started(drawing, sound, engine, options.isDemo ? StartDemo(engine, options) : StartGame(engine, options));
         }, started => started.Runtime, started => started.IsInteractive());
         try
         {
@@ -80,11 +81,18 @@ public static class DesktopGame
         }
         catch (WindowUnavailableException)
         {
-            head.HandOver().State.Audio.Dispose();
+            try
+            {
+                head.HandOver().State.Dispose();
+            }
+            catch (AssetException)
+            {
+                // Without a window there is nothing to draw with: the window's failure is the one reported.
+            }
             throw;
         }
-        (Started game, _) = head.HandOver();
-        using RaylibAudio audio = game.Audio;
+        using Started game = head.HandOver().State;
+        RaylibRenderer renderer = game.Renderer;
         EngineRuntime runtime = game.Runtime;
         Func<bool> isInteractive = game.IsInteractive;
         var host = new RaylibHost(window, renderer, input, runtime) { screenshotPath = () => ScreenshotPath(platform) };
@@ -130,7 +138,14 @@ public static class DesktopGame
     }
 
     /// <summary>What the worker made while the window opened.</summary>
-    private sealed record Started(RaylibAudio Audio, EngineRuntime Runtime, Func<bool> IsInteractive);
+    private sealed record Started(RaylibRenderer Renderer, RaylibAudio Audio, EngineRuntime Runtime, Func<bool> IsInteractive) : IDisposable
+    {
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            Audio.Dispose();
+        }
+    }
 
     private static int Fail(string message, DesktopLogSink? log)
     {
