@@ -15,10 +15,17 @@ public sealed class RectTransform
 
     public GameObject gameObject { get; }
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    // Bumped by every change that can resize an element (its anchors, pivot or size, or any
+    // ancestor's, or a new parent): each rectangle is worked out once and kept until the next one.
+    private static int layoutVersion;
+    private int rectVersion = -1;
+    private RectF cachedRect;
+    private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f), _sizeDelta = new(100, 100);
+
+    public Vector2 anchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 sizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
     public Vector3 anchoredPosition { get; set; }
     public Vector3 localScale { get; set; } = Vector3.One;
 
@@ -53,8 +60,8 @@ public sealed class RectTransform
     {
         get
         {
-            RectF p = ParentRect;
-            return new Vector2(p.Width * (anchorMax.X - anchorMin.X) + sizeDelta.X, p.Height * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
+            RectF r = rect;
+            return new Vector2(r.Width, r.Height);
         }
     }
 
@@ -63,9 +70,23 @@ public sealed class RectTransform
     {
         get
         {
-            Vector2 s = size;
-            return new RectF(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+            if (rectVersion == layoutVersion) return cachedRect;
+            RectF p = ParentRect;
+            var s = new Vector2(p.Width * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X, p.Height * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+            cachedRect = new RectF(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
+            rectVersion = layoutVersion;
+            return cachedRect;
         }
+    }
+
+    /// <summary>Every kept rectangle is worked out again when next asked for.</summary>
+    internal static void LayoutChanged() => layoutVersion++;
+
+    private static void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutChanged();
     }
 
     /// <summary>Where the pivot sits in the parent's local space.</summary>
