@@ -118,9 +118,10 @@ public sealed class RectTransform
         get
         {
             Vector3 lp = localPosition;
-            return Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(lp.X, lp.Y);
+            // Scale, then rotate, then translate, written out: most elements are not rotated at all.
+            float sx = localScale.X, sy = localScale.Y;
+            (float sin, float cos) = rotation == 0 ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
+            return new Matrix3x2(sx * cos, sx * sin, -sy * sin, sy * cos, lp.X, lp.Y);
         }
     }
 
