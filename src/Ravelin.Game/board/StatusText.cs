@@ -26,8 +26,11 @@ public sealed class StatusText : ScalingPanel
 
     public bool isPlayIdleExecuting { get; private set; }
 
+    private readonly Action restartIdle;
     private double idlePulseEndsAt;
-    private Action? restartIdle;
+
+    // The pulse's callback is made once, so a pulse allocates nothing.
+    public StatusText() => restartIdle = () => idleFromTime = Time.time;
 
     public void SetMaxTilesToSelect(int n)
     {
@@ -64,6 +67,6 @@ public sealed class StatusText : ScalingPanel
     {
         isPlayIdleExecuting = true;
         idlePulseEndsAt = Time.time + tweenPulse.GetDuration();
-        tweenPulse.Play(restartIdle ??= () => idleFromTime = Time.time);
+        tweenPulse.Play(restartIdle);
     }
 }

@@ -28,8 +28,14 @@ public sealed class TweenPulse : TransformTween<float>
         if (targetObject is not { } t) return;
         var made = (t, targetValue, duration, easeType);
         if (made == lastMade && TryReplay(last, onCompleteCallback)) return;
-        Vector3 peak = Vector3.One * targetValue;
-        last = Start(t, (tweens, owner) => tweens.Start(owner, TweenTrack.Vector(() => t.localScale, v => t.localScale = v, peak), duration * 0.5f, easeType).SetPingPong(1), onCompleteCallback);
+        last = Build(t, onCompleteCallback);
         lastMade = made;
+    }
+
+    // Its own method: the closures capture its locals, which would otherwise be allocated on every Play, replayed or not.
+    private Tween Build(RectTransform t, Action? onCompleteCallback)
+    {
+        Vector3 peak = Vector3.One * targetValue;
+        return Start(t, (tweens, owner) => tweens.Start(owner, TweenTrack.Vector(() => t.localScale, v => t.localScale = v, peak), duration * 0.5f, easeType).SetPingPong(1), onCompleteCallback);
     }
 }
