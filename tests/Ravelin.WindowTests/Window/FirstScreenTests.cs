@@ -61,6 +61,19 @@ public partial class FirstScreenTests(ITestOutputHelper log)
     }
 
     [Fact]
+    public void A_window_wider_than_the_canvas_shows_it_between_bars_of_their_own_colour()
+    {
+        // The later size wins over the harness's usual one; the canvas is 700 high there, so about 394 wide.
+        using GameProcess game = GameProcess.Start("--demo", "--window-size", "900x700");
+        (string window, _) = Open(game);
+        Picture picture = XDriver.Capture(window, Path.Combine(GameProcess.ArtifactFolder, "letterboxed.png"));
+        Assert.Equal((900, 700), (picture.Width, picture.Height));
+        (byte R, byte G, byte B) bar = (0x0B, 0x17, 0x1B);
+        foreach ((int x, int y) in new[] { (5, 5), (120, 350), (890, 690), (780, 20) }) Assert.Equal(bar, picture.At(x, y));
+        Assert.NotEqual(bar, picture.At(450, 350));
+    }
+
+    [Fact]
     public void F12_saves_a_screenshot_in_the_data_directory_and_nowhere_else()
     {
         using GameProcess game = GameProcess.Start("--demo");

@@ -47,6 +47,12 @@ public sealed class Picture
         return seen.Count;
     }
 
+    public (byte R, byte G, byte B) At(int x, int y)
+    {
+        int i = (y * Width + x) * 3;
+        return (rgb[i], rgb[i + 1], rgb[i + 2]);
+    }
+
     /// <summary>Mean absolute difference per channel (0–255) between two pictures over an area.</summary>
     public double MeanDifference(Picture other, PixelRect r)
     {
