@@ -18,20 +18,17 @@ public sealed unsafe partial class QuadBatch : IDisposable
     private const int MaxDraws = 1024;
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    private readonly Vector2* positions;
-    private readonly Vector2* texcoords;
-    private readonly Color* colours;
+    // Interleaved, so a quad's four corners are written to one place.
+    private readonly QuadVertex* vertices;
     private readonly ushort* indices;
     private readonly (uint Texture, int First, int Count)[] draws = new (uint, int, int)[MaxDraws];
-    private readonly uint vao, positionBuffer, texcoordBuffer, colourBuffer, indexBuffer;
+    private readonly uint vao, vertexBuffer, indexBuffer;
     private int quads, drawCount;
     private uint texture;
 
     public QuadBatch()
     {
-        positions = (Vector2*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Vector2));
-        texcoords = (Vector2*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Vector2));
-        colours = (Color*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(Color));
+        vertices = (QuadVertex*)NativeMemory.AllocZeroed(MaxQuads * 4, (nuint)sizeof(QuadVertex));
         indices = (ushort*)NativeMemory.Alloc(MaxQuads * 6, sizeof(ushort));
         for (int q = 0; q < MaxQuads; q++)
         {
@@ -42,10 +39,11 @@ public sealed unsafe partial class QuadBatch : IDisposable
         int* locs = Rlgl.GetShaderLocsDefault();
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
+        vertexBuffer = Rlgl.LoadVertexBuffer(vertices, MaxQuads * 4 * sizeof(QuadVertex), true);
         // Two components: the shader's position takes 0 for the missing depth.
-        positionBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexPosition], positions, sizeof(Vector2), 2, GlFloat, false);
-        texcoordBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], texcoords, sizeof(Vector2), 2, GlFloat, false);
-        colourBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexColor], colours, sizeof(Color), 4, GlUnsignedByte, true);
+        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, 0);
+        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, QuadVertex.TexcoordOffset);
+        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, QuadVertex.ColourOffset);
         indexBuffer = Rlgl.LoadVertexBufferElement(indices, MaxQuads * 6 * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
     }
@@ -62,19 +60,11 @@ public sealed unsafe partial class QuadBatch : IDisposable
     public void Rect(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color colour)
     {
         if (quads == MaxQuads || drawCount == MaxDraws) Flush();
-        int v = 4 * quads++;
-        Vector2* p = positions + v;
-        p[0] = new Vector2(x0, y0);
-        p[1] = new Vector2(x1, y0);
-        p[2] = new Vector2(x1, y1);
-        p[3] = new Vector2(x0, y1);
-        Vector2* t = texcoords + v;
-        t[0] = new Vector2(u0, v0);
-        t[1] = new Vector2(u1, v0);
-        t[2] = new Vector2(u1, v1);
-        t[3] = new Vector2(u0, v1);
-        Color* c = colours + v;
-        c[0] = c[1] = c[2] = c[3] = colour;
+        QuadVertex* v = vertices + 4 * quads++;
+        v[0] = new QuadVertex(new Vector2(x0, y0), new Vector2(u0, v0), colour);
+        v[1] = new QuadVertex(new Vector2(x1, y0), new Vector2(u1, v0), colour);
+        v[2] = new QuadVertex(new Vector2(x1, y1), new Vector2(u1, v1), colour);
+        v[3] = new QuadVertex(new Vector2(x0, y1), new Vector2(u0, v1), colour);
     }
 
     /// <summary>A quad with one colour: corners clockwise from the top left, with their texture coordinates.</summary>
@@ -84,19 +74,11 @@ public sealed unsafe partial class QuadBatch : IDisposable
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 ta, Vector2 tb, Vector2 tc, Vector2 td, Color ca, Color cb, Color cc, Color cd)
     {
         if (quads == MaxQuads || drawCount == MaxDraws) Flush();
-        int v = 4 * quads++;
-        positions[v] = a;
-        positions[v + 1] = b;
-        positions[v + 2] = c;
-        positions[v + 3] = d;
-        texcoords[v] = ta;
-        texcoords[v + 1] = tb;
-        texcoords[v + 2] = tc;
-        texcoords[v + 3] = td;
-        colours[v] = ca;
-        colours[v + 1] = cb;
-        colours[v + 2] = cc;
-        colours[v + 3] = cd;
+        QuadVertex* v = vertices + 4 * quads++;
+        v[0] = new QuadVertex(a, ta, ca);
+        v[1] = new QuadVertex(b, tb, cb);
+        v[2] = new QuadVertex(c, tc, cc);
+        v[3] = new QuadVertex(d, td, cd);
     }
 
     /// <summary>Draws what is batched, after whatever raylib itself still holds.</summary>
@@ -105,9 +87,7 @@ public sealed unsafe partial class QuadBatch : IDisposable
         CloseDraw();
         if (quads == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.UpdateVertexBuffer(positionBuffer, positions, quads * 4 * sizeof(Vector2), 0);
-        Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords, quads * 4 * sizeof(Vector2), 0);
-        Rlgl.UpdateVertexBuffer(colourBuffer, colours, quads * 4 * sizeof(Color), 0);
+        Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, quads * 4 * sizeof(QuadVertex), 0);
         uint shader = Rlgl.GetShaderIdDefault();
         int* locs = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(shader);
@@ -134,10 +114,9 @@ public sealed unsafe partial class QuadBatch : IDisposable
     public void Dispose()
     {
         UnloadVertexArray(vao);
-        foreach (uint buffer in (ReadOnlySpan<uint>)[positionBuffer, texcoordBuffer, colourBuffer, indexBuffer]) UnloadVertexBuffer(buffer);
-        NativeMemory.Free(positions);
-        NativeMemory.Free(texcoords);
-        NativeMemory.Free(colours);
+        UnloadVertexBuffer(vertexBuffer);
+        UnloadVertexBuffer(indexBuffer);
+        NativeMemory.Free(vertices);
         NativeMemory.Free(indices);
     }
 
@@ -149,12 +128,10 @@ public sealed unsafe partial class QuadBatch : IDisposable
         draws[drawCount++] = (texture, first, quads - first);
     }
 
-    private static uint Attribute(int location, void* data, int stride, int components, int type, bool normalised)
+    private static void Attribute(int location, int components, int type, bool normalised, int offset)
     {
-        uint buffer = Rlgl.LoadVertexBuffer(data, MaxQuads * 4 * stride, true);
-        Rlgl.SetVertexAttribute((uint)location, components, type, normalised, 0, 0);
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalised, sizeof(QuadVertex), offset);
         Rlgl.EnableVertexAttribute((uint)location);
-        return buffer;
     }
 
     // rlgl functions raylib exports that its C# binding leaves out.
