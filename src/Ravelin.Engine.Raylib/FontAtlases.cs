@@ -14,6 +14,8 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
 
     private readonly Dictionary<int, FontAtlas> atlases = new();
     private readonly Dictionary<int, Task<FontAtlas>> pending = new();
+    // Atlases replaced during a frame: quads already batched may still sample them until it ends.
+    private readonly List<FontAtlas> retired = new();
     private readonly List<int> idle = new();
     private int frame;
 
@@ -62,8 +64,11 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
         if (!atlases.ContainsKey(pixelSize) && !pending.ContainsKey(pixelSize)) pending[pixelSize] = Task.FromResult(Rasterise(pixelSize, false));
     }
 
+    /// <summary>Called once the frame's drawing has gone to GL.</summary>
     public void EndFrame()
     {
+        foreach (FontAtlas atlas in retired) atlas.Dispose();
+        retired.Clear();
         frame++;
         if (frame % 60 != 0) return;
         idle.Clear();
@@ -80,6 +85,8 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     {
         foreach (FontAtlas atlas in atlases.Values) atlas.Dispose();
         atlases.Clear();
+        foreach (FontAtlas atlas in retired) atlas.Dispose();
+        retired.Clear();
         foreach (Task<FontAtlas> task in pending.Values)
         {
             // A build that failed has nothing to free, and its failure belongs to the frame that needed it.
@@ -91,12 +98,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
 
     private void Replace(int pixelSize, FontAtlas atlas)
     {
-        if (atlases.Remove(pixelSize, out FontAtlas? old))
-        {
-            // The pending batch may still draw glyphs from the old texture.
-            Rlgl.DrawRenderBatchActive();
-            old.Dispose();
-        }
+        if (atlases.Remove(pixelSize, out FontAtlas? old)) retired.Add(old);
         atlases[pixelSize] = atlas;
     }
 

@@ -67,8 +67,8 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public void BeginFrame(Colour clear)
     {
-        shapeAtlas ??= ShapeAtlas.Create();
         quadBatch ??= new QuadBatch();
+        shapeAtlas ??= ShapeAtlas.Create(quadBatch.Flush);
         box = window.Letterbox;
         density = window.PixelDensity;
         RL.BeginDrawing();
@@ -88,8 +88,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         // Square corners on an upright rectangle need no smoothing, and hard edges let rectangles
         // abut (bands of a gradient, say) without a seam where their soft edges would overlap.
         if (aligned && cornerRadius * scale * PixelsPerUnit < 0.5f) Plain(rect.Transform(transform), ToColor(colour));
-        else if (aligned) Masked(ShapeMaskKind.Fill, rect.Transform(transform), cornerRadius * scale, 0, PixelsPerUnit, colour, Matrix3x2.Identity);
-        else Masked(ShapeMaskKind.Fill, rect, cornerRadius, 0, PixelsPerUnit * scale, colour, transform);
+        else Shape(ShapeMaskKind.Fill, transform, rect, cornerRadius, 0, colour);
     }
 
     /// <summary>An outline inside the rectangle.</summary>
@@ -100,8 +99,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         cornerRadius = Math.Clamp(cornerRadius, 0, shorter / 2);
         // An outline as thick as half the shape leaves no hole: it is a fill.
         ShapeMaskKind kind = thickness * 2 >= shorter ? ShapeMaskKind.Fill : ShapeMaskKind.Stroke;
-        if (IsAxisAligned(transform, out float scale)) Masked(kind, rect.Transform(transform), cornerRadius * scale, thickness * scale, PixelsPerUnit, colour, Matrix3x2.Identity);
-        else Masked(kind, rect, cornerRadius, thickness, PixelsPerUnit * scale, colour, transform);
+        Shape(kind, transform, rect, cornerRadius, thickness, colour);
     }
 
     /// <summary>A soft shadow: half its opacity on the rectangle's edge, none a softness outside it, all of it a softness inside.</summary>
@@ -109,8 +107,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     {
         if (!Visible(rect, colour)) return;
         cornerRadius = Math.Clamp(cornerRadius, 0, MathF.Min(rect.Width, rect.Height) / 2);
-        if (IsAxisAligned(transform, out float scale)) Masked(ShapeMaskKind.Shadow, rect.Transform(transform), cornerRadius * scale, MathF.Max(0, softness) * scale, PixelsPerUnit, colour, Matrix3x2.Identity);
-        else Masked(ShapeMaskKind.Shadow, rect, cornerRadius, MathF.Max(0, softness), PixelsPerUnit * scale, colour, transform);
+        Shape(ShapeMaskKind.Shadow, transform, rect, cornerRadius, MathF.Max(0, softness), colour);
     }
 
     public void FillCircle(in Matrix3x2 transform, Vector2 centre, float radius, Colour colour)
@@ -292,6 +289,16 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
     private float PixelsPerUnit => box.Scale * density;
 
     private static bool Visible(RectF rect, Colour colour) => rect.Width > 0 && rect.Height > 0 && colour.A > 0;
+
+    /// <summary>
+    /// A masked shape given in an element's space: an upright one is placed on the canvas directly,
+    /// any other in its own space and then transformed.
+    /// </summary>
+    private void Shape(ShapeMaskKind kind, in Matrix3x2 transform, RectF rect, float radius, float width, Colour colour)
+    {
+        if (IsAxisAligned(transform, out float scale)) Masked(kind, rect.Transform(transform), radius * scale, width * scale, PixelsPerUnit, colour, Matrix3x2.Identity);
+        else Masked(kind, rect, radius, width, PixelsPerUnit * scale, colour, transform);
+    }
 
     /// <summary>
     /// A rounded shape drawn as a nine-patch of its mask, in a space <paramref name="toCanvas"/> maps

@@ -6,8 +6,8 @@ namespace Ravelin.Engine.Raylib;
 
 /// <summary>
 /// One texture holding every shape mask drawn so far, rendered on first use and kept, plus a white
-/// block that raylib's own shapes draw with. Shapes then all share one texture, so raylib batches
-/// them with no texture switch, and their edges are smoothed by the masks rather than by multisampling.
+/// block for plain fills. Shapes then all share one texture, so they batch with no texture switch,
+/// and their edges are smoothed by the masks rather than by multisampling.
 /// </summary>
 public sealed unsafe class ShapeAtlas : IDisposable
 {
@@ -24,9 +24,13 @@ public sealed unsafe class ShapeAtlas : IDisposable
     private byte[] alpha = [];
     private byte[] texels = [];
 
-    private ShapeAtlas(Texture2D texture)
+    // Draws what is batched so far: masks about to be overwritten must not be sampled after it.
+    private readonly Action flushPending;
+
+    private ShapeAtlas(Texture2D texture, Action flushPending)
     {
         Texture = texture;
+        this.flushPending = flushPending;
         Clear();
     }
 
@@ -35,14 +39,14 @@ public sealed unsafe class ShapeAtlas : IDisposable
     /// <summary>Texture coordinates inside the white block, for vertices drawn by hand.</summary>
     public Vector2 WhiteTexel { get; private set; }
 
-    public static ShapeAtlas Create()
+    public static ShapeAtlas Create(Action flushPending)
     {
         // No pixels are uploaded up front: only the regions written below are ever sampled.
         uint id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedGrayAlpha, 1);
         var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new ShapeAtlas(texture);
+        return new ShapeAtlas(texture, flushPending);
     }
 
     /// <summary>Where the mask lies in the texture, in texels; rendered and uploaded the first time it is asked for.</summary>
@@ -63,7 +67,7 @@ public sealed unsafe class ShapeAtlas : IDisposable
         if (packer.Place(outer, outer) is not { } at)
         {
             // Full: start again. What is already batched still samples the old masks, so it is drawn first.
-            Rlgl.DrawRenderBatchActive();
+            flushPending();
             Clear();
             at = packer.Place(outer, outer) ?? throw new InvalidOperationException($"a {size}-pixel mask cannot fit the shape atlas");
         }
@@ -95,8 +99,6 @@ public sealed unsafe class ShapeAtlas : IDisposable
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 2];
         white.Fill(255);
         Upload(x, y, WhiteSide, white);
-        // raylib's rectangles and triangle fans sample the middle of the white block.
-        RL.SetShapesTexture(Texture, new Rectangle(x + 1, y + 1, WhiteSide - 2, WhiteSide - 2));
         WhiteTexel = new Vector2((x + WhiteSide / 2f) / Side, (y + WhiteSide / 2f) / Side);
     }
 
