@@ -89,7 +89,6 @@ public static class RankWidgetBuilder
         return e;
     }
 
-
     /// <summary>A steady twinkle round the next level's badge, shown when the next round completes the level.</summary>
     private static ParticleEmitter NextLevelParticles(GameObject badge)
     {
