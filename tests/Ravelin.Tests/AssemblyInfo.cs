@@ -1,2 +1,2 @@
-// Managers keep process-wide instances, as the game expects; scenario tests therefore run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test host is its own engine runtime with its own managers, so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -22,9 +22,11 @@ public sealed class EngineRuntime
     private readonly List<Component> toStart = new();
     private readonly List<AsyncOperation> resourceLoads = new();
     private int liveHoles;
+    private static readonly AsyncLocal<EngineRuntime?> current = new();
 
     public EngineRuntime(EngineServices services, Vector2 canvasSize)
     {
+        MakeCurrent();
         Services = services;
         CanvasSize = canvasSize;
         Time = new GameTime();
@@ -35,6 +37,19 @@ public sealed class EngineRuntime
     }
 
     public EngineServices Services { get; }
+
+    /// <summary>The managers and services of this runtime, by type.</summary>
+    public ServiceRegistry Registry { get; } = new();
+
+    /// <summary>
+    /// The runtime this flow of execution is stepping: the one most recently created, updated or
+    /// drawn on it. Static lookups such as a manager's <c>instance</c> resolve through it, so each
+    /// runtime (each test host) sees only its own managers.
+    /// </summary>
+    public static EngineRuntime? Current => current.Value;
+
+    /// <summary>Bumped by every change that can resize an element; rectangles are cached until it moves.</summary>
+    internal int layoutVersion;
     public Vector2 CanvasSize { get; }
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
@@ -65,6 +80,7 @@ public sealed class EngineRuntime
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds, without drawing.</summary>
     public void Update(double unscaledDelta)
     {
+        MakeCurrent();
         int physicsSteps = Time.Advance(unscaledDelta);
         Scenes.Step();
         StepResourceLoads();
@@ -85,6 +101,7 @@ public sealed class EngineRuntime
     /// <summary>Draws the frame, then finishes it (end-of-frame sequences, destruction).</summary>
     public void Draw()
     {
+        MakeCurrent();
         Renderer.BeginFrame(ClearColour);
         SceneRenderer.Draw(this, Renderer);
         Renderer.EndFrame();
@@ -104,6 +121,12 @@ public sealed class EngineRuntime
     {
         Scenes.DestroyAll();
         FlushDestroyed();
+    }
+
+    /// <summary>Makes this the <see cref="Current"/> runtime of the calling flow (a no-op when it already is, so frames allocate nothing).</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this) current.Value = this;
     }
 
     /// <summary>Runs an action, logging (not throwing) what it throws so the frame goes on.</summary>

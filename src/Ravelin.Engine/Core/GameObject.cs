@@ -117,7 +117,7 @@ public sealed class GameObject
         if (_parent != null) _parent.children.Remove(this);
         else scene.RemoveRoot(this);
         _parent = newParent;
-        RectTransform.LayoutChanged();
+        transform.LayoutChanged();
         newParent.children.Add(this);
         SetSceneRecursive(newParent.scene);
         bool isActive = activeInHierarchy;

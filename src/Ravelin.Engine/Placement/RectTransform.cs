@@ -15,9 +15,9 @@ public sealed class RectTransform
 
     public GameObject gameObject { get; }
 
-    // Bumped by every change that can resize an element (its anchors, pivot or size, or any
-    // ancestor's, or a new parent): each rectangle is worked out once and kept until the next one.
-    private static int layoutVersion;
+    // The runtime's layout version is bumped by every change that can resize an element (its anchors,
+    // pivot or size, or any ancestor's, or a new parent): each rectangle is worked out once and kept
+    // until the next one.
     private int rectVersion = -1;
     private RectF cachedRect;
     private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f), _sizeDelta = new(100, 100);
@@ -70,19 +70,20 @@ public sealed class RectTransform
     {
         get
         {
-            if (rectVersion == layoutVersion) return cachedRect;
+            int version = gameObject.scene.Runtime.layoutVersion;
+            if (rectVersion == version) return cachedRect;
             RectF p = ParentRect;
             var s = new Vector2(p.Width * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X, p.Height * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
             cachedRect = new RectF(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
-            rectVersion = layoutVersion;
+            rectVersion = version;
             return cachedRect;
         }
     }
 
     /// <summary>Every kept rectangle is worked out again when next asked for.</summary>
-    internal static void LayoutChanged() => layoutVersion++;
+    internal void LayoutChanged() => gameObject.scene.Runtime.layoutVersion++;
 
-    private static void Change(ref Vector2 field, Vector2 value)
+    private void Change(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;
         field = value;

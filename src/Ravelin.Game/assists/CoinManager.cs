@@ -1,3 +1,4 @@
+using Ravelin.Engine.Core;
 using System.Globalization;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.persistence;
@@ -12,7 +13,8 @@ namespace Ravelin.Game.assists;
 /// </summary>
 public sealed class CoinManager() : Saveable<CoinsSaveData>(SaveDataJsonContext.Default.CoinsSaveData)
 {
-    public static CoinManager? instance { get; private set; }
+    /// <summary>The CoinManager of the runtime being stepped (an alias over its registry).</summary>
+    public static CoinManager? instance => EngineRuntime.Current?.Registry.Find<CoinManager>();
 
     /// <summary>The balance of a new player; scene data.</summary>
     public int initialCoins { get; set; } = 100;
@@ -27,13 +29,13 @@ public sealed class CoinManager() : Saveable<CoinsSaveData>(SaveDataJsonContext.
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public override CoinsSaveData GetCurrentData() => new() { coins = currentCoins };

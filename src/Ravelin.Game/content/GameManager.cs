@@ -16,7 +16,8 @@ namespace Ravelin.Game.content;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance { get; private set; }
+    /// <summary>The GameManager of the runtime being stepped (an alias over its registry).</summary>
+    public static GameManager? instance => EngineRuntime.Current?.Registry.Find<GameManager>();
 
     public GameObject? loadingHolder { get; set; }
     public Image? loadingBarFill { get; set; }
@@ -44,13 +45,13 @@ public sealed partial class GameManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         LoadInitial();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     private void LoadInitial()

@@ -12,7 +12,8 @@ public sealed class DailyChallengeManager : Component
 {
     public const int START_TIME = 0;
 
-    public static DailyChallengeManager? instance { get; private set; }
+    /// <summary>The DailyChallengeManager of the runtime being stepped (an alias over its registry).</summary>
+    public static DailyChallengeManager? instance => EngineRuntime.Current?.Registry.Find<DailyChallengeManager>();
 
     public DateTime startDate { get; private set; }
     public long lastCompletedDateTime { get; private set; }
@@ -22,13 +23,13 @@ public sealed class DailyChallengeManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         startDate = ContentRegion.UsesPlainSet(Runtime.Platform.RegionCode) ? new DateTime(2022, 9, 6) : new DateTime(2023, 5, 18);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     private DateTime Now => Runtime.Platform.Now;

@@ -10,7 +10,8 @@ public sealed class AudioManager : Component
 {
     public const string SOUND_FOLDER = "SFX";
 
-    public static AudioManager? instance { get; private set; }
+    /// <summary>The AudioManager of the runtime being stepped (an alias over its registry).</summary>
+    public static AudioManager? instance => EngineRuntime.Current?.Registry.Find<AudioManager>();
 
     public IAudioDevice? audioSource { get; private set; }
 
@@ -18,14 +19,14 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         audioSource = Runtime.Audio;
         soundDictionary = new AudioLibrary(Runtime.Resources, audioSource, SOUND_FOLDER, Runtime.Log);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public void PlaySound(string soundName)

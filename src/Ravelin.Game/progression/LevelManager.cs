@@ -1,3 +1,4 @@
+using Ravelin.Engine.Core;
 using Ravelin.Game.content;
 using Ravelin.Game.daily;
 using Ravelin.Game.persistence;
@@ -11,7 +12,8 @@ namespace Ravelin.Game.progression;
 /// </summary>
 public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJsonContext.Default.LevelManagerSaveData)
 {
-    public static LevelManager? instance { get; private set; }
+    /// <summary>The LevelManager of the runtime being stepped (an alias over its registry).</summary>
+    public static LevelManager? instance => EngineRuntime.Current?.Registry.Find<LevelManager>();
 
     public int currentLevelIndex { get; private set; }
     public int completedLevelsCount { get; private set; }
@@ -24,12 +26,12 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJson
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Runtime.Registry.Add(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public override LevelManagerSaveData GetCurrentData() => new()

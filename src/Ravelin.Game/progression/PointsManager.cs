@@ -1,3 +1,4 @@
+using Ravelin.Engine.Core;
 using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 
@@ -6,7 +7,8 @@ namespace Ravelin.Game.progression;
 /// <summary>The player's total points, saved on every change and reported to the leaderboard.</summary>
 public sealed class PointsManager() : Saveable<PointsSaveData>(SaveDataJsonContext.Default.PointsSaveData)
 {
-    public static PointsManager? instance { get; private set; }
+    /// <summary>The PointsManager of the runtime being stepped (an alias over its registry).</summary>
+    public static PointsManager? instance => EngineRuntime.Current?.Registry.Find<PointsManager>();
 
     /// <summary>Points of a new player; scene data.</summary>
     public int initialPoints { get; set; }
@@ -15,13 +17,13 @@ public sealed class PointsManager() : Saveable<PointsSaveData>(SaveDataJsonConte
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public override PointsSaveData GetCurrentData() => new() { points = currentPoints };

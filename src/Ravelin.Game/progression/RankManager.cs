@@ -16,7 +16,8 @@ public sealed class RankManager : Component
     public const int ROUNDS_PER_MINOR_LEVEL = 8;
     public const int ROUNDS_PER_MAJOR_LEVEL = ROUNDS_PER_MINOR_LEVEL * LEVELS_PER_RANK;
 
-    public static RankManager? instance { get; private set; }
+    /// <summary>The RankManager of the runtime being stepped (an alias over its registry).</summary>
+    public static RankManager? instance => EngineRuntime.Current?.Registry.Find<RankManager>();
 
     /// <summary>One picture per rank, in rank order; a shorter list leaves the later ranks without one.</summary>
     public IPicture[] ranksSprites { get; set; } = [];
@@ -32,11 +33,11 @@ public sealed class RankManager : Component
         "Cerebrum", "Iudicium", "Omnes scientes",
     ];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Runtime.Registry.Add(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public int GetNumberOfRanks() => ranks.Length;

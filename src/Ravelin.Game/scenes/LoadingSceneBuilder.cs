@@ -21,7 +21,7 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         // Settings first: the save files' code word and the attribution tokens come from it.
-        BuildSettings.Load(scene.Runtime.Resources, scene.Runtime.Log);
+        scene.Runtime.Registry.Add(BuildSettings.Load(scene.Runtime.Resources, scene.Runtime.Log));
         var services = new GameObject("Services", scene);
         services.AddComponent<AnalyticsService>();
         services.AddComponent<AnalyticsInit>();

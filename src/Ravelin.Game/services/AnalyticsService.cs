@@ -34,7 +34,8 @@ public sealed class AnalyticsService : Component
 
     private const string CheckFileName = ".analytics-check";
 
-    public static AnalyticsService? instance { get; private set; }
+    /// <summary>The AnalyticsService of the runtime being stepped (an alias over its registry).</summary>
+    public static AnalyticsService? instance => EngineRuntime.Current?.Registry.Find<AnalyticsService>();
 
     private readonly object gate = new();
     private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
@@ -56,7 +57,7 @@ public sealed class AnalyticsService : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         mainThreadId = Environment.CurrentManagedThreadId;
         dataDirectory = Runtime.Platform.DataDirectory;
         file = new JsonLinesFile(Path.Combine(dataDirectory, FILE_NAME));
@@ -68,7 +69,7 @@ public sealed class AnalyticsService : Component
     {
         file?.Flush();
         WritePendingLog();
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     /// <summary>Logs an event with its parameters in the given order (none is fine).</summary>

@@ -12,7 +12,8 @@ public sealed class AttributionService : Component
 {
     public const string FILE_NAME = "attribution.jsonl";
 
-    public static AttributionService? instance { get; private set; }
+    /// <summary>The AttributionService of the runtime being stepped (an alias over its registry).</summary>
+    public static AttributionService? instance => EngineRuntime.Current?.Registry.Find<AttributionService>();
 
     private JsonLinesFile? file;
 
@@ -23,7 +24,7 @@ public sealed class AttributionService : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         file = new JsonLinesFile(Path.Combine(Runtime.Platform.DataDirectory, FILE_NAME));
     }
 
@@ -33,7 +34,7 @@ public sealed class AttributionService : Component
     {
         file?.Flush();
         ReportFailure();
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     /// <summary>Tracks the event of this token at once, with no parameters.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Scenes;
 
@@ -15,8 +16,10 @@ public sealed record BuildSettings
     public const int SAVE_CODE_WORD_LENGTH = 33;
     private const string FILE_NAME = RESOURCE_PATH + ".json";
 
-    /// <summary>The settings of this run: empty until <see cref="Load"/> has read them.</summary>
-    public static BuildSettings current { get; private set; } = new();
+    private static readonly BuildSettings Empty = new();
+
+    /// <summary>The settings registered with the runtime being stepped; empty until they have been read and registered.</summary>
+    public static BuildSettings current => EngineRuntime.Current?.Registry.Find<BuildSettings>() ?? Empty;
 
     /// <summary>The attribution account's event tokens, keyed by the constant names of <see cref="AttributionEventTokens"/>.</summary>
     public IReadOnlyDictionary<string, string> attributionTokens { get; set; } = new Dictionary<string, string>();
@@ -26,8 +29,8 @@ public sealed record BuildSettings
 
     /// <summary>
     /// Reads the settings resource to the end before returning, as everything after start-up may
-    /// need it, and makes it <see cref="current"/>. A missing or damaged file is logged and leaves
-    /// the empty settings in place, so the game still runs (with nothing to report attribution to).
+    /// need it. A missing or damaged file is logged and gives empty settings, so the game still runs
+    /// (with nothing to report attribution to).
     /// </summary>
     public static BuildSettings Load(IResourceStore resources, Log log)
     {
@@ -37,8 +40,7 @@ public sealed record BuildSettings
             read.Poll();
             Thread.Yield();
         }
-        current = Parse(read, log);
-        return current;
+        return Parse(read, log);
     }
 
     private static BuildSettings Parse(ITextRead read, Log log)

@@ -12,7 +12,8 @@ public sealed class PushService : Component
 {
     public const string FILE_NAME = "push.json";
 
-    public static PushService? instance { get; private set; }
+    /// <summary>The PushService of the runtime being stepped (an alias over its registry).</summary>
+    public static PushService? instance => EngineRuntime.Current?.Registry.Find<PushService>();
 
     private readonly SortedDictionary<string, string> triggers = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, string> tags = new(StringComparer.Ordinal);
@@ -24,13 +25,13 @@ public sealed class PushService : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Runtime.Registry.Add(this);
         Load();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     public void SetInAppTrigger(string key, string value)

@@ -8,13 +8,14 @@ namespace Ravelin.Game.services;
 /// </summary>
 public sealed class SocialServicesManager : Component
 {
-    public static SocialServicesManager? instance { get; private set; }
+    /// <summary>The SocialServicesManager of the runtime being stepped (an alias over its registry).</summary>
+    public static SocialServicesManager? instance => EngineRuntime.Current?.Registry.Find<SocialServicesManager>();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Runtime.Registry.Add(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Runtime.Registry.Remove(this);
     }
 
     /// <summary>Posts the current total points once the player is signed in; signed out, it only says so.</summary>

@@ -21,8 +21,8 @@ public sealed class SaveFixture : IDisposable
     /// <param name="beforeStart">Runs on the data directory before the managers wake (to put files there).</param>
     public SaveFixture(Action<GameObject> build, Action<string>? beforeStart = null)
     {
-        BuildSettings.Load(new FileResourceStore(RepositoryAssets.Folder), new Log());
         Host = new TestHost();
+        Host.Runtime.Registry.Add(BuildSettings.Load(new FileResourceStore(RepositoryAssets.Folder), new Log()));
         beforeStart?.Invoke(Host.Platform.DataDirectory);
         Host.LoadScene("Saves", scene =>
         {

@@ -6,19 +6,25 @@ using Ravelin.Tests.Game.meta;
 
 namespace Ravelin.Tests.Game.services;
 
-public class BuildSettingsTests
+public sealed class BuildSettingsTests : IDisposable
 {
     private readonly RecordingLog recorded = new();
     private readonly Log log = new();
+    private readonly TestHost host = new();
 
     public BuildSettingsTests() => log.AddSink(recorded);
 
+    /// <summary>Reads the settings and registers them with the host's runtime, as the loading scene does.</summary>
     private BuildSettings Load(string? json)
     {
         var store = new MemoryResourceStore();
         if (json != null) store.Files["settings.json"] = json;
-        return BuildSettings.Load(store, log);
+        BuildSettings settings = BuildSettings.Load(store, log);
+        host.Runtime.Registry.Add(settings);
+        return settings;
     }
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Tokens_come_from_the_settings_under_their_constant_names()
