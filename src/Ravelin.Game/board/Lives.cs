@@ -6,7 +6,7 @@ namespace Ravelin.Game.board;
 /// <summary>The lives panel: three hearts and a count of the lives remaining.</summary>
 public sealed class Lives : ScalingPanel
 {
-    public const int MAX_LIVES = 3;
+    public const int MAX_LIVES = RoundModel.MAX_LIVES;
 
     /// <summary>The hearts, in screen order.</summary>
     public Life[] lives { get; set; } = [];

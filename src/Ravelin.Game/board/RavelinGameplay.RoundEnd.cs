@@ -58,8 +58,7 @@ public sealed partial class RavelinGameplay
         isAutoCompleteExecuting = true;
         if (!shouldAnimate)
         {
-            foreach (Tile t in tiles.Values)
-                if (t.GetTileState() != TileState.answer && BelongsTo(t, wordGroup)) t.SetCorrectState();
+            ShowUnsolvedAsSolved(wordGroup);
             yield return new WaitForSeconds(delay);
             AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
             FinishGroup(wordGroup);
@@ -69,7 +68,7 @@ public sealed partial class RavelinGameplay
         int n = 0;
         foreach (Tile t in tiles.Values.ToArray())
         {
-            if (t.GetTileState() == TileState.answer || !BelongsTo(t, wordGroup)) continue;
+            if (t.GetTileState() == TileState.answer || !round!.BelongsTo(t.GetWord(), wordGroup)) continue;
             t.SetSelectState();
             AudioManager.instance?.PlaySound("SELECT_TILE_" + n);
             n++;
@@ -77,8 +76,7 @@ public sealed partial class RavelinGameplay
         }
         if (showWordGroup)
         {
-            foreach (Tile t in tiles.Values)
-                if (t.GetTileState() != TileState.answer && BelongsTo(t, wordGroup)) t.SetCorrectState();
+            ShowUnsolvedAsSolved(wordGroup);
             yield return new WaitForSeconds(delay);
             AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
             FinishGroup(wordGroup);
@@ -87,14 +85,18 @@ public sealed partial class RavelinGameplay
         isAutoCompleteExecuting = false;
     }
 
-    private bool BelongsTo(Tile t, string wordGroup) => tiles.ContainsKey(new Word(t.GetWord().word, wordGroup));
+    private void ShowUnsolvedAsSolved(string wordGroup)
+    {
+        foreach (Tile t in tiles.Values)
+            if (t.GetTileState() != TileState.answer && round!.BelongsTo(t.GetWord(), wordGroup)) t.SetCorrectState();
+    }
 
-    /// <summary>The book-keeping every completion ends with: the tab, the unsolved list, the count.</summary>
+    /// <summary>The book-keeping every completion ends with: the round solves the group where its words stand, and its tab shows.</summary>
     private void FinishGroup(string wordGroup)
     {
-        ShowWordGroupTab(correctWordGroupCount, wordGroup);
-        remainingWordGroups.Remove(wordGroup);
-        correctWordGroupCount++;
+        int row = correctWordGroupCount;
+        round!.CompleteGroup(wordGroup, moveIntoNextRow: false);
+        ShowWordGroupTab(row, wordGroup);
     }
 
     /// <summary>The home button: keeps the unfinished round and goes back to the menu.</summary>

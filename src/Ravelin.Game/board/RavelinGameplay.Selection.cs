@@ -11,29 +11,26 @@ public sealed partial class RavelinGameplay
     private void OnTileSelectedPointerUp(Tile tile)
     {
         if (isSkipping) return;
-        if (lives == null || lives.GetRemainingLives() > 0)
+        if (round is { IsGameOver: false })
         {
             if (tile.IsHint() || isSelectingHintTile || tile.GetInhibitSelection() || tile.GetInhibitDeselection()) return;
             AudioManager.instance?.PlaySound("SELECT_TILE_" + selectedCount);
             return;
         }
-        lives.Pulse();
+        lives?.Pulse();
         if (!outOfLivesButtonsHolder.IsPlaying()) outOfLivesButtonsHolder.Play();
         foreach (Animator a in sparkleAnimators) a.Play("PlaySparkles");
     }
 
     private void OnTileSelected(Tile tile)
     {
-        if (lives != null && lives.GetRemainingLives() <= 0) return;
-        selectedTiles.Add(tile);
-        selectedCount++;
-        if (selectedCount == MAX_TILES_TO_SELECT) StartSequence(EvaluateChosenWords());
+        if (round == null || !round.Select(tile.GetWord())) return;
+        if (round.IsSelectionFull) StartSequence(EvaluateChosenWords());
     }
 
     private void OnTileDeselected(Tile tile)
     {
-        if (!selectedTiles.Remove(tile)) return;
-        selectedCount--;
+        if (round == null || !round.Deselect(tile.GetWord())) return;
         AudioManager.instance?.PlaySound("DESELECT_TILE_" + selectedCount);
     }
 
@@ -62,114 +59,55 @@ public sealed partial class RavelinGameplay
     {
         if (shouldUpdateVisuals)
             foreach (Tile t in selectedTiles) t.SetDeselectState();
-        selectedTiles.Clear();
-        selectedCount = 0;
+        round?.ClearSelection();
     }
 
-    public bool ShouldEndGame() => correctWordGroupCount == 3;
+    public bool ShouldEndGame() => round is { IsWon: true };
 
     private IEnumerator EvaluateChosenWords()
     {
         InhibitTiles(true);
         SetAllHintInteractable(false);
-        foreach (Tile t in selectedTiles) t.StartThinking();
+        Tile[] chosen = [.. selectedTiles];
+        foreach (Tile t in chosen) t.StartThinking();
         yield return new WaitForSeconds(0.7f);
-        foreach (Tile t in selectedTiles) t.StopThinking();
-        bool isCorrect = IsCorrectWordGroup(selectedTiles);
+        foreach (Tile t in chosen) t.StopThinking();
+        GuessVerdict verdict = round!.Judge();
         if (hintText != null && hintText.IsActive())
         {
-            if (isCorrect && correctWordGroupCount == 1)
+            if (verdict.isCorrect && verdict.solvedBefore == 1)
             {
                 lives?.ShowText();
                 hintText.Hide();
             }
-            else if (isCorrect && correctWordGroupCount == 2) lives?.HideText();
+            else if (verdict.isCorrect && verdict.solvedBefore == 2) lives?.HideText();
             else
             {
                 hintText.Hide();
                 yield return new WaitForSeconds(0.25f);
                 lives?.ShowText();
-                if (correctWordGroupCount != 2) statusText?.Show();
+                if (verdict.solvedBefore != 2) statusText?.Show();
                 else if (lives != null && !lives.IsActive()) lives.Show();
             }
         }
-        numberOfGuesses++;
-        if (correctWordGroupCount == 2) numberOfGuessesLastLine++;
-        StartSequence(isCorrect ? OnCorrectWords() : OnIncorrectWords());
+        StartSequence(verdict.isCorrect ? OnCorrectWords(verdict) : OnIncorrectWords(verdict));
     }
 
-    /// <summary>
-    /// The group a selection is judged against: the most frequent; on a tie, the last tied group
-    /// still unsolved (so selection order matters), else the first.
-    /// </summary>
-    public string GetMostFrequentWordGroup(IReadOnlyList<Tile> selection)
-    {
-        var order = new List<string>();
-        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (Tile t in selection)
-        {
-            string g = t.GetWord().group;
-            if (counts.TryGetValue(g, out int c)) counts[g] = c + 1;
-            else
-            {
-                counts[g] = 1;
-                order.Add(g);
-            }
-        }
-        string best = order[0];
-        int bestCount = counts[best];
-        var candidates = new List<string> { best };
-        for (int i = 1; i < order.Count; i++)
-        {
-            int c = counts[order[i]];
-            if (c > bestCount)
-            {
-                best = order[i];
-                bestCount = c;
-                candidates.Clear();
-                candidates.Add(best);
-            }
-            else if (c == bestCount) candidates.Add(order[i]);
-        }
-        if (candidates.Count == 1) return best;
-        for (int i = candidates.Count - 1; i >= 0; i--)
-            if (remainingWordGroups.Contains(candidates[i])) return candidates[i];
-        return best;
-    }
-
-    /// <summary>Right when every tile is of the judged group or shares its text with a word of it, with no text twice.</summary>
-    public bool IsCorrectWordGroup(IReadOnlyList<Tile> selection)
-    {
-        string g = GetMostFrequentWordGroup(selection);
-        var seen = new List<string>();
-        foreach (Tile t in selection)
-        {
-            Word w = t.GetWord();
-            if (seen.Contains(w.word)) return false;
-            if (w.group != g && !tiles.ContainsKey(new Word(w.word, g))) return false;
-            seen.Add(w.word);
-        }
-        return true;
-    }
-
-    private IEnumerator OnCorrectWords()
+    private IEnumerator OnCorrectWords(GuessVerdict verdict)
     {
         if (isOnCorrectWordsExecuting) yield break;
         isOnCorrectWordsExecuting = true;
-        AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
-        AudioManager.instance?.PlaySoundAfterDelay("CORRECT_WORD_GROUP_" + correctWordGroupCount, 0.1f);
-        MoveTilesToFreeRow(selectedTiles);
+        AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + verdict.solvedBefore);
+        AudioManager.instance?.PlaySoundAfterDelay("CORRECT_WORD_GROUP_" + verdict.solvedBefore, 0.1f);
+        MoveTilesToTheirPlaces();
         yield return new WaitForSeconds(0.25f);
-        foreach (Tile t in selectedTiles)
+        foreach (Word w in verdict.guess)
         {
-            t.ClearHint();
-            t.SetCorrectState();
+            ClearHints(w);
+            tiles[w].SetCorrectState();
         }
-        string group = GetMostFrequentWordGroup(selectedTiles);
-        ShowWordGroupTab(correctWordGroupCount, group);
-        remainingWordGroups.Remove(group);
-        correctWordGroupCount++;
-        if (!ShouldEndGame())
+        ShowWordGroupTab(verdict.solvedBefore, verdict.group);
+        if (!verdict.isWon)
         {
             statusText?.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
             if (correctWordGroupCount == 2 && lives != null && !lives.IsActive()) StartSequence(SwitchStatusTextToLives());
@@ -193,13 +131,20 @@ public sealed partial class RavelinGameplay
         wordGroupTabs[index].Show();
     }
 
-    /// <summary>Moves the dummies of the solved tiles into row c in selection order; every tile then follows its dummy.</summary>
-    private void MoveTilesToFreeRow(IReadOnlyList<Tile> tilesToMove)
+    /// <summary>Orders the dummies as the round places its words; every tile then glides to its dummy.</summary>
+    private void MoveTilesToTheirPlaces()
     {
-        int c = correctWordGroupCount;
-        for (int k = 0; k < tilesToMove.Count; k++) dummyTiles[tilesToMove[k].GetWord()].gameObject.SetSiblingIndex(WORD_GROUP_LENGTH * c + k);
+        IReadOnlyList<Word> places = round!.Places;
+        for (int k = 0; k < places.Count; k++) dummyTiles[places[k]].gameObject.SetSiblingIndex(k);
         dummyTileHolder!.ForceRebuild();
         foreach (KeyValuePair<Word, Tile> pair in tiles) pair.Value.MoveTo(dummyTiles[pair.Key].transform, false);
+    }
+
+    /// <summary>A word's hint marks go, in the round and on its tile (whose look changes at its next state change).</summary>
+    private void ClearHints(Word w)
+    {
+        round!.ClearHints(w);
+        tiles[w].ClearHint();
     }
 
     private IEnumerator SwitchStatusTextToLives()
@@ -216,27 +161,27 @@ public sealed partial class RavelinGameplay
         isSwitchToLivesExecuting = false;
     }
 
-    private IEnumerator OnIncorrectWords()
+    private IEnumerator OnIncorrectWords(GuessVerdict verdict)
     {
         if (isOnIncorrectWordsExecuting) yield break;
         isOnIncorrectWordsExecuting = true;
-        foreach (Tile t in selectedTiles)
+        foreach (Word w in verdict.guess)
         {
-            t.ClearHint();
-            t.SetTileState(TileState.incorrect, false);
+            ClearHints(w);
+            tiles[w].SetTileState(TileState.incorrect, false);
         }
         statusText?.SetStatusState(StatusState.Incorrect);
-        if (correctWordGroupCount == LAST_INTERACTABLE_ROW_INDEX && lives != null)
+        if (verdict.isLifeLost)
         {
-            lives.RemoveLives(1);
-            string sound = lives.GetRemainingLives() switch { 2 => "LOSE_LIFE_1", 1 => "LOSE_LIFE_2", _ => "LOSE_LIFE_3" };
+            lives?.RemoveLives(1);
+            string sound = verdict.livesLeft switch { 2 => "LOSE_LIFE_1", 1 => "LOSE_LIFE_2", _ => "LOSE_LIFE_3" };
             AudioManager.instance?.PlaySoundAfterDelay(sound, 0.25f);
         }
         else AudioManager.instance?.PlaySoundAfterDelay("INCORRECT_WORD_GROUP", 0.1f);
         yield return new WaitForSeconds(0.5f);
         statusText?.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
         statusText?.SetStatusState(StatusState.Idle);
-        if (lives != null && lives.GetRemainingLives() <= 0)
+        if (round!.IsGameOver)
         {
             PresentGameOver();
             ResetSelectedWords(true);

@@ -11,8 +11,6 @@ public sealed partial class RavelinGameplay
     public void LoadLevel(Level level, int levelIndex, bool isDailyChallenge)
     {
         currLevel = level;
-        numberOfGuesses = 0;
-        numberOfGuessesLastLine = 0;
         this.levelIndex = levelIndex;
         this.isDailyChallenge = isDailyChallenge;
         normalLevelBackground?.SetActive(!isDailyChallenge);
@@ -32,10 +30,10 @@ public sealed partial class RavelinGameplay
         coins?.RefreshCoinsText();
         skipButton?.SetActive(!isDailyChallenge);
         previousDCButton?.SetActive(isDailyChallenge);
-        foreach (WordGroup g in level.wordGroups) remainingWordGroups.Add(g.name);
         Word[] pool = ConstructWordPool(level);
         Shuffle(pool, randomSource);
         ConstructWordGrid(pool);
+        round = new RoundModel(pool, level.wordGroups.Select(g => g.name));
         LogLevelStart();
         if (!isDailyChallenge && (levelIndex + 1) % 8 == 0) currentLevelText?.ShowHardLabel();
         hintText?.SetColour(isDailyChallenge);

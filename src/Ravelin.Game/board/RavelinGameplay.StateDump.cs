@@ -9,12 +9,12 @@ public sealed partial class RavelinGameplay : IStateDumpContributor
     /// <summary>The round as the window tests read it: progress, selection and every tile with its place.</summary>
     public void WriteStateDump(Utf8JsonWriter writer)
     {
-        if (tiles.Count == 0) return;
+        if (round == null) return;
         writer.WriteStartObject("board");
         writer.WriteBoolean("isDailyChallenge", isDailyChallenge);
         writer.WriteNumber("levelIndex", levelIndex);
         writer.WriteNumber("correctWordGroupCount", correctWordGroupCount);
-        writer.WriteNumber("remainingLives", lives?.GetRemainingLives() ?? 0);
+        writer.WriteNumber("remainingLives", round.Lives);
         writer.WriteStartArray("remainingWordGroups");
         foreach (string g in remainingWordGroups) writer.WriteStringValue(g);
         writer.WriteEndArray();
@@ -29,9 +29,10 @@ public sealed partial class RavelinGameplay : IStateDumpContributor
             writer.WriteString("group", w.group);
             writer.WriteNumber("slot", dummyTiles[w].gameObject.GetSiblingIndex());
             writer.WriteString("state", t.GetTileState().ToString());
-            writer.WriteBoolean("isHint1", t.IsHint1());
-            writer.WriteBoolean("isHint2", t.IsHint2());
-            writer.WriteBoolean("isHint3", t.IsHint3());
+            HintMarks marks = round.HintsOf(w);
+            writer.WriteBoolean("isHint1", marks.HasFlag(HintMarks.Hint1));
+            writer.WriteBoolean("isHint2", marks.HasFlag(HintMarks.Hint2));
+            writer.WriteBoolean("isHint3", marks.HasFlag(HintMarks.Hint3));
             writer.WriteEndObject();
         }
         writer.WriteEndArray();

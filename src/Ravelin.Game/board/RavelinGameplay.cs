@@ -14,10 +14,10 @@ namespace Ravelin.Game.board;
 /// </summary>
 public sealed partial class RavelinGameplay : Component
 {
-    public const int TOTAL_WORD_GROUPS = 4;
-    public const int WORD_GROUP_LENGTH = 4;
-    public const int LAST_INTERACTABLE_ROW_INDEX = 2;
-    public const int MAX_TILES_TO_SELECT = 4;
+    public const int TOTAL_WORD_GROUPS = RoundModel.TOTAL_WORD_GROUPS;
+    public const int WORD_GROUP_LENGTH = RoundModel.WORD_GROUP_LENGTH;
+    public const int LAST_INTERACTABLE_ROW_INDEX = RoundModel.LAST_INTERACTABLE_ROW_INDEX;
+    public const int MAX_TILES_TO_SELECT = RoundModel.MAX_TILES_TO_SELECT;
     public const int SMALL_HINT_TILES_TO_SELECT = 3;
     public const int MEDIUM_HINT_TILES_TO_SELECT = 2;
     public const int BIG_HINT_TILES_TO_SELECT = 1;
@@ -52,12 +52,29 @@ public sealed partial class RavelinGameplay : Component
     /// <summary>The shuffle's random source; the executable seeds it from --seed.</summary>
     public IRandomSource randomSource { get; set; } = new SeededRandom();
 
+    private readonly List<Tile> selectedView = new();
+
     public Dictionary<Word, Tile> tiles { get; } = new();
     public Dictionary<Word, Tile> dummyTiles { get; } = new();
-    public List<Tile> selectedTiles { get; } = new();
-    public List<string> remainingWordGroups { get; } = new();
-    public int selectedCount { get; private set; }
-    public int correctWordGroupCount { get; private set; }
+
+    /// <summary>The round's rules and state; the board shows it. Null until a level is loaded.</summary>
+    public RoundModel? round { get; private set; }
+
+    /// <summary>The selected tiles in selection order (a view of the round's selection, reused between reads).</summary>
+    public IReadOnlyList<Tile> selectedTiles
+    {
+        get
+        {
+            selectedView.Clear();
+            if (round != null)
+                foreach (Word w in round.Selection) selectedView.Add(tiles[w]);
+            return selectedView;
+        }
+    }
+
+    public IReadOnlyList<string> remainingWordGroups => round?.RemainingGroups ?? [];
+    public int selectedCount => round?.Selection.Count ?? 0;
+    public int correctWordGroupCount => round?.SolvedCount ?? 0;
     public bool isDailyChallenge { get; private set; }
     public int levelIndex { get; private set; }
     public Level? currLevel { get; private set; }
@@ -67,8 +84,8 @@ public sealed partial class RavelinGameplay : Component
     public bool isAutoCompleteExecuting { get; private set; }
     public bool isSelectingHintTile { get; set; }
     public bool isSkipping { get; set; }
-    public int numberOfGuesses { get; private set; }
-    public int numberOfGuessesLastLine { get; private set; }
+    public int numberOfGuesses => round?.Guesses ?? 0;
+    public int numberOfGuessesLastLine => round?.GuessesLastRow ?? 0;
 
     public IReadOnlyDictionary<Word, Tile> GetTiles() => tiles;
     public IReadOnlyDictionary<Word, Tile> GetDummyTiles() => dummyTiles;
@@ -77,6 +94,6 @@ public sealed partial class RavelinGameplay : Component
     public int GetRoundNumber() => levelIndex + 1;
     public int GetNumberOfGuesses() => numberOfGuesses;
     public int GetNumberOfGuessesLastLine() => numberOfGuessesLastLine;
-    public void SetNumberOfGuesses(int value) => numberOfGuesses = value;
-    public void SetNumberOfGuessesLastLine(int value) => numberOfGuessesLastLine = value;
+    public void SetNumberOfGuesses(int value) => round?.SetGuesses(value, numberOfGuessesLastLine);
+    public void SetNumberOfGuessesLastLine(int value) => round?.SetGuesses(numberOfGuesses, value);
 }
