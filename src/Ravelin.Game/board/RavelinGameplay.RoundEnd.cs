@@ -1,6 +1,5 @@
 using System.Collections;
 using Ravelin.Engine.Timing;
-using Ravelin.Game.assists;
 using Ravelin.Game.content;
 using Ravelin.Game.meta;
 using Ravelin.Game.progression;
@@ -10,29 +9,13 @@ namespace Ravelin.Game.board;
 
 public sealed partial class RavelinGameplay
 {
-    public const int POINTS_REWARD_PER_ROUND = 4;
-    public const int POINTS_REWARD_PER_DAILY_CHALLENGE = 10;
+    /// <summary>What the won round earned: granted when the third group is found, or by whatever finished the round for the player.</summary>
+    public RoundResult? roundResult { get; set; }
 
     /// <summary>The third group was found: rewards, the last group completes itself, the tabs drum, then the level-complete screen.</summary>
     private IEnumerator RoundComplete()
     {
-        LevelManager? levelManager = LevelManager.instance;
-        int previousRounds = levelManager?.completedLevelsCount ?? 0;
-        int coinReward = isDailyChallenge ? COIN_REWARD_PER_DAILY_CHALLENGE : COIN_REWARD_PER_LEVEL;
-        int previousPointsBeforeBonus = PointsManager.instance?.currentPoints ?? 0;
-        if (!isSkipping)
-        {
-            levelManager?.OnLevelComplete(isDailyChallenge);
-        }
-        int currentRound = levelManager?.completedLevelsCount ?? 0;
-        RankManager? ranks = RankManager.instance;
-        if (!isSkipping) ranks?.OnRoundComplete(currentRound);
-        int pointsReward = isDailyChallenge ? POINTS_REWARD_PER_DAILY_CHALLENGE : POINTS_REWARD_PER_ROUND;
-        if (!isSkipping) PointsManager.instance?.AddPoints(pointsReward);
-        int levelUpCoinReward = 0;
-        if (ranks != null && ranks.HasLeveledUp(previousRounds, currentRound))
-            levelUpCoinReward = ranks.HasLeveledUpMajor(previousRounds, currentRound) ? COIN_REWARD_MAJOR_RANK_UP : COIN_REWARD_MINOR_RANK_UP;
-        if (!isSkipping) CoinManager.instance?.AddCoins(coinReward + levelUpCoinReward, false);
+        roundResult ??= RoundRewards.Grant(Runtime.Registry, new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine));
         yield return new WaitForSeconds(1.25f);
         if (remainingWordGroups.Count > 0) StartSequence(AutoCompleteWordGroup(remainingWordGroups[0], 0.2f, shouldAnimate: true, showWordGroup: true));
         yield return new WaitForSeconds(4f);
@@ -43,10 +26,7 @@ public sealed partial class RavelinGameplay
             yield return new WaitForSeconds(0.5f);
         }
         yield return new WaitForSeconds(1.25f);
-        int currentPoints = PointsManager.instance?.currentPoints ?? 0;
-        // Everything this round added counts up from before it: the round's points and any streak bonus.
-        int previousPoints = Math.Min(currentPoints - pointsReward, previousPointsBeforeBonus);
-        levelCompleteScreen?.Show(previousPoints, currentPoints, coinReward, levelUpCoinReward, currentRound);
+        levelCompleteScreen?.Show(roundResult);
         if (!isSkipping) SetAllHintInteractable(true);
         isOnCorrectWordsExecuting = false;
     }

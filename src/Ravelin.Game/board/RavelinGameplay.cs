@@ -22,11 +22,6 @@ public sealed partial class RavelinGameplay : Component
     public const int MEDIUM_HINT_TILES_TO_SELECT = 2;
     public const int BIG_HINT_TILES_TO_SELECT = 1;
 
-    public static int COIN_REWARD_PER_LEVEL { get; } = 3;
-    public static int COIN_REWARD_PER_DAILY_CHALLENGE { get; } = 4;
-    public static int COIN_REWARD_MAJOR_RANK_UP { get; } = 5;
-    public static int COIN_REWARD_MINOR_RANK_UP { get; } = 3;
-
     /// <summary>Builds one tile (or dummy tile) under a parent; set by the scene builder.</summary>
     public Func<GameObject, Tile>? tileTemplate { get; set; }
     public GameObject? tileHolder { get; set; }

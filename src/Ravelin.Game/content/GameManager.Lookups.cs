@@ -1,6 +1,3 @@
-using Ravelin.Engine.Core;
-using Ravelin.Game.board;
-
 namespace Ravelin.Game.content;
 
 public sealed partial class GameManager
@@ -25,8 +22,4 @@ public sealed partial class GameManager
             if (string.Equals(t.topicName, topicName, StringComparison.Ordinal)) return t;
         return all[0];
     }
-
-    public int GetNumberOfGuesses() => Runtime.FindObjectOfType<RavelinGameplay>()?.GetNumberOfGuesses() ?? 0;
-
-    public int GetNumberOfGuessesLastLine() => Runtime.FindObjectOfType<RavelinGameplay>()?.GetNumberOfGuessesLastLine() ?? 0;
 }

@@ -74,12 +74,13 @@ public sealed class DailyChallengeManager : Component
 
     /// <summary>
     /// Today's challenge was finished: stop the clock and mark today as done. (The streak, its rewards
-    /// and the save file come with the daily-challenge work.)
+    /// and the save file come with the daily-challenge work, so no streak is reported yet.)
     /// </summary>
-    public void OnDailyChallengeCompleted()
+    public DailyChallengeCompletion OnDailyChallengeCompleted()
     {
         trackTodaysTime = false;
         lastCompletedDateTime = IsTodaysChallenge(lastStartedDateTime) ? Now.ToFileTime() : Now.Date.AddHours(START_TIME).AddMilliseconds(-1).ToFileTime();
+        return new DailyChallengeCompletion(0, false, 0);
     }
 
     protected override void Update()

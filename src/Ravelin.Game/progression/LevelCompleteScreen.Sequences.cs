@@ -11,20 +11,21 @@ namespace Ravelin.Game.progression;
 
 public sealed partial class LevelCompleteScreen
 {
-    private IEnumerator StandardSequence(int previousPoints, int currentPoints, int coinReward, int levelUpCoinReward, int roundsComplete)
+    private IEnumerator StandardSequence(RoundResult result)
     {
-        SetNumber(coinRewardText, coinReward);
+        int levelUpCoinReward = result.levelUpCoinReward;
+        SetNumber(coinRewardText, result.coinReward);
         yield return new WaitForSeconds(0.35f);
-        ShowCoins(coinReward, RECEIVE_COINS_DURATION, false);
+        ShowCoins(result.coinReward, RECEIVE_COINS_DURATION, false);
         yield return new WaitForSeconds(2f);
         yield return new WaitForSeconds(0.25f);
-        progressBar?.SetLevelProgress(roundsComplete);
+        progressBar?.SetLevelProgress(result.completedRoundsAfter);
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(0.5f);
-        if (levelUpCoinReward >= 1)
+        if (result.hasLeveledUp)
         {
             yield return new WaitForSeconds(2f);
-            SetRankAndLevel(roundsComplete);
+            SetRankAndLevel(result.completedRoundsAfter);
             if (levelUpCoinAmountText != null) levelUpCoinAmountText.text = "+ " + levelUpCoinReward + " Coins";
             levelUpPopup?.Show();
             yield return new WaitForSeconds(0.5f);
@@ -42,17 +43,17 @@ public sealed partial class LevelCompleteScreen
             levelUpNextRoundText?.SetActive(true);
         }
         yield return new WaitForSeconds(0.75f);
-        yield return PointsAndUnlock(previousPoints, currentPoints);
+        yield return PointsAndUnlock(result.pointsBefore, result.pointsAfter);
         PopIn(nextRoundTween, shareTween);
         yield return new WaitForSeconds(0.25f);
         ClosingPrompts();
     }
 
-    private IEnumerator DailySequence(int previousPoints, int currentPoints, int coinReward)
+    private IEnumerator DailySequence(RoundResult result)
     {
-        SetNumber(coinRewardTextDC, coinReward);
+        SetNumber(coinRewardTextDC, result.coinReward);
         yield return new WaitForSeconds(0.35f);
-        ShowCoins(coinReward, RECEIVE_COINS_DURATION, true);
+        ShowCoins(result.coinReward, RECEIVE_COINS_DURATION, true);
         yield return new WaitForSeconds(2f);
         yield return new WaitForSeconds(0.75f);
         if (isStreakMilestone)
@@ -60,11 +61,11 @@ public sealed partial class LevelCompleteScreen
             dailyChallengeCurrentStreak?.SetActive(false);
             dailyChallengeStreakMilestone?.SetActive(true);
             dailyChallengeMileStonePulse.Play();
-            SetPointsReward(currentPoints - previousPoints);
+            SetPointsReward(result.pointsReward + result.streakBonusPoints);
             yield return new WaitForSeconds(1f);
         }
         yield return new WaitForSeconds(0.5f);
-        yield return PointsAndUnlock(previousPoints, currentPoints);
+        yield return PointsAndUnlock(result.pointsBefore, result.pointsAfter);
         yield return new WaitForSeconds(0.25f);
         showDailyChallengeBottomTween.Play();
         yield return new WaitForSeconds(0.15f);

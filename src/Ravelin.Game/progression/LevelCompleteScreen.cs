@@ -66,7 +66,9 @@ public sealed partial class LevelCompleteScreen : Component
     public TweenScale hidePointsTween { get; set; } = new();
     public TweenScale showDailyChallengeBottomTween { get; set; } = new();
 
-    public RavelinGameplay? gameplay { get; private set; }
+    /// <summary>The result on show; null before the first <see cref="Show"/>.</summary>
+    public RoundResult? result { get; private set; }
+
     public int coinsSent { get; private set; }
     public int coinsReceived { get; private set; }
     public int coinsBefore { get; private set; }
@@ -102,28 +104,25 @@ public sealed partial class LevelCompleteScreen : Component
         this.isStreakMilestone = isStreakMilestone;
     }
 
-    public bool IsDailyChallenge()
-    {
-        gameplay ??= Runtime.FindObjectOfType<RavelinGameplay>();
-        return gameplay != null && gameplay.IsDailyChallenge();
-    }
+    public bool IsDailyChallenge() => result is { round.isDailyChallenge: true };
 
     private bool IsStandardLayout => standardRoundHolder is { activeSelf: true };
 
-    public void Show(int previousPoints, int currentPoints, int coinReward, int levelUpCoinReward, int roundsComplete)
+    /// <summary>Opens on a won round's result and counts its rewards up from the balances before it.</summary>
+    public void Show(RoundResult result)
     {
-        pointsBefore = previousPoints;
+        this.result = result;
+        if (result.round.isDailyChallenge && result.dailyStreak > 0) SetDailyChallengeStreakText(result.dailyStreak, result.isStreakMilestone);
+        pointsBefore = result.pointsBefore;
         pointsReceived = 0;
         coinsReceived = 0;
-        coinsBefore = (coins?.GetCoins() ?? 0) - coinReward - levelUpCoinReward;
-        pointsDisplay?.SetPointsText(previousPoints);
-        SetPointsReward(currentPoints - previousPoints - (isStreakMilestone ? 4 : 0));
-        if (IsStandardLayout) progressBar?.InstantlyFillBar(roundsComplete - 1);
+        coinsBefore = result.coinsBefore;
+        pointsDisplay?.SetPointsText(result.pointsBefore);
+        SetPointsReward(result.pointsReward);
+        if (IsStandardLayout) progressBar?.InstantlyFillBar(result.completedRoundsAfter - 1);
         else if (todaysTimeText != null) todaysTimeText.text = FormatTodaysTime(daily.DailyChallengeManager.instance?.todaysTimeSeconds ?? 0);
         popupScreen?.Show();
-        StartSequence(IsStandardLayout
-            ? StandardSequence(previousPoints, currentPoints, coinReward, levelUpCoinReward, roundsComplete)
-            : DailySequence(previousPoints, currentPoints, coinReward));
+        StartSequence(IsStandardLayout ? StandardSequence(result) : DailySequence(result));
     }
 
     /// <summary>Minutes and seconds, with hours in front from one hour on: 04m07s, 01h00m05s.</summary>

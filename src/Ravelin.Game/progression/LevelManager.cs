@@ -93,21 +93,27 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJson
         SaveData(GetCurrentData());
     }
 
-    public void OnLevelComplete(bool isDailyChallenge)
+    /// <summary>
+    /// Counts a won round: a standard one moves the sequence on, a daily one goes to the daily
+    /// challenge manager, whose answer is returned (null for a standard round).
+    /// </summary>
+    public DailyChallengeCompletion? OnLevelComplete(FinishedRound round)
     {
-        if (isDailyChallenge) DailyChallengeManager.instance?.OnDailyChallengeCompleted();
-        else CompleteStandardRound();
+        DailyChallengeCompletion? daily = null;
+        if (round.isDailyChallenge) daily = Runtime.Registry.Find<DailyChallengeManager>()?.OnDailyChallengeCompleted();
+        else CompleteStandardRound(round);
         completedLevelsAnyCount++;
         int n = completedLevelsAnyCount;
         if (n == 9 || (n >= 11 && n <= 210 && (n - 9) % 4 == 0) || (n > 210 && (n - 9) % 3 == 0)) hasViewedLevelAd = false;
         SaveData(GetCurrentData());
+        return daily;
     }
 
-    private void CompleteStandardRound()
+    private void CompleteStandardRound(FinishedRound round)
     {
         int i = currentLevelIndex;
         GameManager game = GameManager.instance!;
-        AnalyticsParameter[] parameters = GetLevelParameters(game.GetLevel(i));
+        AnalyticsParameter[] parameters = GetLevelParameters(round);
         AnalyticsService.instance?.LogEvent(AnalyticsService.EVENT_LEVEL_END, parameters);
         AttributionService.instance?.TrackEvent(AttributionEventTokens.ROUND_COMPLETED);
         if (RoundBands.GetEventName(start: false, daily: false, i) is { } band) AnalyticsService.instance?.LogEvent(band, parameters);
@@ -144,9 +150,7 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJson
         }
     }
 
-    public AnalyticsParameter[] GetLevelParameters(Level level)
-    {
-        GameManager game = GameManager.instance!;
-        return LevelParameters.ForCompletion(RoundLabels.Standard(currentLevelIndex), level, game.GetTopic, game.GetNumberOfGuesses(), game.GetNumberOfGuessesLastLine());
-    }
+    /// <summary>The completion parameters of a standard round, with the guesses it took.</summary>
+    public AnalyticsParameter[] GetLevelParameters(FinishedRound round) =>
+        LevelParameters.ForCompletion(RoundLabels.Standard(currentLevelIndex), round.level, GameManager.instance!.GetTopic, round.numberOfGuesses, round.numberOfGuessesLastLine);
 }

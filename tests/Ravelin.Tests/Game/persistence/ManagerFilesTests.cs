@@ -3,6 +3,8 @@ using Ravelin.Game.assists;
 using Ravelin.Game.meta;
 using Ravelin.Game.progression;
 
+using Ravelin.Tests.Game.progression;
+
 namespace Ravelin.Tests.Game.persistence;
 
 public class ManagerFilesTests
@@ -19,7 +21,7 @@ public class ManagerFilesTests
         Assert.Equal("{\n  \"points\": 0\n}", Read(first, "points"));
         Assert.Equal("{\n  \"coins\": 100\n}", Read(first, "coins"));
 
-        LevelManager.instance!.OnLevelComplete(isDailyChallenge: false);
+        LevelManager.instance!.OnLevelComplete(WonRounds.Won());
         LevelManager.instance.SetHasViewedVeryBigHintParticles(true);
         PointsManager.instance!.AddPoints(4);
         CoinManager.instance!.AddCoins(7, shouldUpdateText: false);
@@ -52,9 +54,9 @@ public class ManagerFilesTests
 
         using var longer = new GameFixture(levels: Puzzles(10), dataDirectory: folder.DataDirectory);
         longer.ReachMenu();
-        LevelManager.instance!.OnLevelComplete(isDailyChallenge: false);
+        LevelManager.instance!.OnLevelComplete(WonRounds.Won());
         Assert.Equal((5, 0, true), (LevelManager.instance.currentLevelIndex, LevelManager.instance.currentLevelIndexBeforeReset, LevelManager.instance.isBeingSentToNewRounds));
-        LevelManager.instance.OnLevelComplete(isDailyChallenge: false);
+        LevelManager.instance.OnLevelComplete(WonRounds.Won());
         Assert.Equal((6, false), (LevelManager.instance.currentLevelIndex, LevelManager.instance.isBeingSentToNewRounds));
     }
 }

@@ -22,9 +22,10 @@ public class LevelCompleteScreenTests
     {
         using var f = new GameFixture();
         f.StartRound();
-        CoinManager.instance!.AddCoins(3 + levelUpCoins, false);
+        int coinsBefore = CoinManager.instance!.currentCoins;
+        CoinManager.instance.AddCoins(3 + levelUpCoins, false);
         LevelCompleteScreen screen = f.Board.levelCompleteScreen!;
-        double took = TimeToPrompts(f, () => screen.Show(0, 4, 3, levelUpCoins, 8));
+        double took = TimeToPrompts(f, () => screen.Show(WonRounds.Result(0, 4, coinsBefore, 8, levelUpCoins)));
         Assert.InRange(took, seconds - 1e-6, seconds + 2.0 / 60);
         f.FinishLevelComplete();
         Assert.Equal(CoinManager.instance.currentCoins.ToString(), CoinManager.instance.currentCoinsText!.text);
@@ -33,14 +34,14 @@ public class LevelCompleteScreenTests
     }
 
     [Theory]
-    [InlineData(196, 206, true)]
-    [InlineData(200, 210, false)]
-    public void The_very_big_hint_popup_shows_only_when_the_points_pass_its_threshold(int before, int after, bool shown)
+    [InlineData(196, 10, true)]
+    [InlineData(200, 10, false)]
+    public void The_very_big_hint_popup_shows_only_when_the_points_pass_its_threshold(int before, int reward, bool shown)
     {
         using var f = new GameFixture();
         f.StartRound();
         LevelCompleteScreen screen = f.Board.levelCompleteScreen!;
-        screen.Show(before, after, 3, 0, 1);
+        screen.Show(WonRounds.Result(before, reward, 100, 1));
         f.Host.Advance(8.0);
         Assert.Equal(shown, f.Find("VeryBigHintUnlockedPopup").Find("Panel")!.activeSelf);
     }
@@ -58,10 +59,10 @@ public class LevelCompleteScreenTests
         using var f = new GameFixture(levels: Enumerable.Range(0, 9).Select(i => GameFixture.Puzzle("L" + i)).ToArray());
         f.ReachMenu();
         LevelManager levels = LevelManager.instance!;
-        for (int i = 0; i < 7; i++) levels.OnLevelComplete(false);
+        for (int i = 0; i < 7; i++) levels.OnLevelComplete(WonRounds.Won());
         f.StartRound();
         Assert.Equal(7, levels.currentLevelIndex);
-        f.Board.levelCompleteScreen!.Show(0, 4, 3, 0, 7);
+        f.Board.levelCompleteScreen!.Show(WonRounds.Result(0, 4, 100, 7));
         f.FinishLevelComplete();
         Assert.True(f.Find("LevelUpNextRound").activeSelf);
     }

@@ -49,7 +49,7 @@ public class LevelManagerTests
         LevelManager levels = LevelManager.instance!;
         levels.UseData(new LevelManagerSaveData { levelIndex = index, levelIndexBeforeReset = remembered, completedLevelsCount = completed, completedLevelsAnyCount = any });
 
-        levels.OnLevelComplete(daily);
+        levels.OnLevelComplete(WonRounds.Won(daily));
 
         Assert.Equal((nextIndex, nextRemembered, nextCompleted, nextAny), (levels.currentLevelIndex, levels.currentLevelIndexBeforeReset, levels.completedLevelsCount, levels.completedLevelsAnyCount));
         Assert.Equal((onLastRound, sentToNewRounds), (levels.IsOnLastRound(), levels.GetIsBeingSentToNewRounds()));
@@ -61,7 +61,7 @@ public class LevelManagerTests
     public void A_new_players_first_round_logs_its_end_and_tracks_the_round_and_the_first_milestone()
     {
         using GameFixture f = Game(3);
-        LevelManager.instance!.OnLevelComplete(isDailyChallenge: false);
+        LevelManager.instance!.OnLevelComplete(WonRounds.Won());
 
         string data = f.Host.Platform.DataDirectory;
         Assert.Equal([AnalyticsService.EVENT_LEVEL_END, Rounds.ID_LEVEL_END_1_TO_200], Lines(Path.Combine(data, AnalyticsService.FILE_NAME), "name"));
@@ -78,7 +78,7 @@ public class LevelManagerTests
     {
         using GameFixture f = Game(2001);
         LevelManager.instance!.UseData(new LevelManagerSaveData { levelIndex = index });
-        LevelManager.instance.OnLevelComplete(isDailyChallenge: false);
+        LevelManager.instance.OnLevelComplete(WonRounds.Won());
 
         string[] expected = band == null ? [AnalyticsService.EVENT_LEVEL_END] : [AnalyticsService.EVENT_LEVEL_END, band];
         Assert.Equal(expected, Lines(Path.Combine(f.Host.Platform.DataDirectory, AnalyticsService.FILE_NAME), "name"));
@@ -102,7 +102,7 @@ public class LevelManagerTests
         using var f = new SaveFixture(o => (levels = o.AddComponent<LevelManager>()).fileName = SaveFileNames.LEVEL_MANAGER);
         levels.UseData(new LevelManagerSaveData { completedLevelsAnyCount = anyBefore });
 
-        levels.OnLevelComplete(isDailyChallenge: true);
+        levels.OnLevelComplete(WonRounds.Won(daily: true));
 
         Assert.Equal(hasViewedLevelAd, levels.GetHasViewedLevelAd());
         Assert.Equal(hasViewedLevelAd, Saved(f.Host.Platform.DataDirectory).hasViewedLevelAd);
