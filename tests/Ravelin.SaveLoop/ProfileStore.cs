@@ -7,7 +7,7 @@ namespace Ravelin.SaveLoop;
 /// A store of the profile record that opens the saveable base's operations to its caller, so the
 /// save loop and the tests can drive the base directly. A record without a username fails to apply.
 /// </summary>
-public sealed class ProfileStore() : Saveable<ProfileSaveData>(SaveDataJsonContext.Default.ProfileSaveData)
+public sealed class ProfileStore() : Saveable<ProfileSaveData>(MetaSaveDataJsonContext.Default.ProfileSaveData)
 {
     public ProfileSaveData current { get; set; } = new();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ravelin.Engine.Audio;
 using Ravelin.Engine.Placement;
 using Ravelin.Engine.Timing;
 
@@ -19,6 +20,9 @@ public abstract class Component
     public RectTransform transform => gameObject.transform;
     public EngineRuntime Runtime => gameObject.scene.Runtime;
     public GameTime Time => Runtime.Time;
+
+    /// <summary>The runtime's sound effects by name, or null when nothing plays them.</summary>
+    public ISoundEffects? Sounds => Runtime.Registry.Find<ISoundEffects>();
 
     internal bool isAwake;
     internal bool isStarted;

@@ -11,7 +11,7 @@ namespace Ravelin.Game.assists;
 /// The coin balance: the only place coins are spent or granted. Every movement is saved at once
 /// and reported to analytics; the counter and the paid buttons follow the balance.
 /// </summary>
-public sealed class CoinManager() : Saveable<CoinsSaveData>(SaveDataJsonContext.Default.CoinsSaveData)
+public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonContext.Default.CoinsSaveData)
 {
     /// <summary>The CoinManager of the runtime being stepped (an alias over its registry).</summary>
     public static CoinManager? instance => EngineRuntime.Current?.Registry.Find<CoinManager>();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Widgets;
-using Ravelin.Game.progression;
 
 namespace Ravelin.Game.assists;
 
@@ -79,7 +78,7 @@ public sealed class PaidButton : Component
 
     public void ShowXPParticles() => xpParticleAnimator?.gameObject.SetActive(true);
 
-    private bool ShouldLock() => (PointsManager.instance?.GetPoints() ?? 0) < xpToUnlock;
+    private bool ShouldLock() => (Runtime.Registry.Find<IPointBalance>()?.GetPoints() ?? 0) < xpToUnlock;
 
     private void RememberVisibility()
     {

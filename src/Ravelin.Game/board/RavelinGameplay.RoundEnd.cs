@@ -1,7 +1,6 @@
 using System.Collections;
 using Ravelin.Engine.Timing;
 using Ravelin.Game.content;
-using Ravelin.Game.meta;
 using Ravelin.Game.progression;
 using Ravelin.Game.services;
 
@@ -21,7 +20,7 @@ public sealed partial class RavelinGameplay
         yield return new WaitForSeconds(4f);
         for (int i = 0; i < wordGroupTabs.Length; i++)
         {
-            AudioManager.instance?.PlaySound("06 tom-toms__05_mezzo-forte_struck-singly_row" + (i + 1));
+            Sounds?.PlaySound("06 tom-toms__05_mezzo-forte_struck-singly_row" + (i + 1));
             wordGroupTabs[i].Pulse();
             yield return new WaitForSeconds(0.5f);
         }
@@ -40,7 +39,7 @@ public sealed partial class RavelinGameplay
         {
             ShowUnsolvedAsSolved(wordGroup);
             yield return new WaitForSeconds(delay);
-            AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
+            Sounds?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
             FinishGroup(wordGroup);
             isAutoCompleteExecuting = false;
             yield break;
@@ -50,7 +49,7 @@ public sealed partial class RavelinGameplay
         {
             if (t.GetTileState() == TileState.answer || !round!.BelongsTo(t.GetWord(), wordGroup)) continue;
             t.SetSelectState();
-            AudioManager.instance?.PlaySound("SELECT_TILE_" + n);
+            Sounds?.PlaySound("SELECT_TILE_" + n);
             n++;
             yield return new WaitForSeconds(0.5f);
         }
@@ -58,7 +57,7 @@ public sealed partial class RavelinGameplay
         {
             ShowUnsolvedAsSolved(wordGroup);
             yield return new WaitForSeconds(delay);
-            AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
+            Sounds?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
             FinishGroup(wordGroup);
         }
         yield return new WaitForSeconds(0.75f);
@@ -82,7 +81,7 @@ public sealed partial class RavelinGameplay
     /// <summary>The home button: keeps the unfinished round and goes back to the menu.</summary>
     public void ReturnToMainMenu()
     {
-        AudioManager.instance?.PlaySound("GENERIC_BUTTON_CLICK");
+        Sounds?.PlaySound("GENERIC_BUTTON_CLICK");
         PushService.instance?.SetInAppTrigger("round_completion_trigger", "false");
         GameManager.instance?.LoadMainMenu();
     }

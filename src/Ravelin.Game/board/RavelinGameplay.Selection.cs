@@ -2,7 +2,6 @@ using System.Collections;
 using Ravelin.Engine.Timing;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.content;
-using Ravelin.Game.meta;
 
 namespace Ravelin.Game.board;
 
@@ -14,7 +13,7 @@ public sealed partial class RavelinGameplay
         if (round is { IsGameOver: false })
         {
             if (tile.IsHint() || isSelectingHintTile || tile.GetInhibitSelection() || tile.GetInhibitDeselection()) return;
-            AudioManager.instance?.PlaySound("SELECT_TILE_" + selectedCount);
+            Sounds?.PlaySound("SELECT_TILE_" + selectedCount);
             return;
         }
         lives?.Pulse();
@@ -31,7 +30,7 @@ public sealed partial class RavelinGameplay
     private void OnTileDeselected(Tile tile)
     {
         if (round == null || !round.Deselect(tile.GetWord())) return;
-        AudioManager.instance?.PlaySound("DESELECT_TILE_" + selectedCount);
+        Sounds?.PlaySound("DESELECT_TILE_" + selectedCount);
     }
 
     public void ShouldInhibitTileSelection(bool value)
@@ -97,8 +96,8 @@ public sealed partial class RavelinGameplay
     {
         if (isOnCorrectWordsExecuting) yield break;
         isOnCorrectWordsExecuting = true;
-        AudioManager.instance?.PlaySound("WORD_GROUP_WOOSH_" + verdict.solvedBefore);
-        AudioManager.instance?.PlaySoundAfterDelay("CORRECT_WORD_GROUP_" + verdict.solvedBefore, 0.1f);
+        Sounds?.PlaySound("WORD_GROUP_WOOSH_" + verdict.solvedBefore);
+        Sounds?.PlaySoundAfterDelay("CORRECT_WORD_GROUP_" + verdict.solvedBefore, 0.1f);
         MoveTilesToTheirPlaces();
         yield return new WaitForSeconds(0.25f);
         foreach (Word w in verdict.guess)
@@ -175,9 +174,9 @@ public sealed partial class RavelinGameplay
         {
             lives?.RemoveLives(1);
             string sound = verdict.livesLeft switch { 2 => "LOSE_LIFE_1", 1 => "LOSE_LIFE_2", _ => "LOSE_LIFE_3" };
-            AudioManager.instance?.PlaySoundAfterDelay(sound, 0.25f);
+            Sounds?.PlaySoundAfterDelay(sound, 0.25f);
         }
-        else AudioManager.instance?.PlaySoundAfterDelay("INCORRECT_WORD_GROUP", 0.1f);
+        else Sounds?.PlaySoundAfterDelay("INCORRECT_WORD_GROUP", 0.1f);
         yield return new WaitForSeconds(0.5f);
         statusText?.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
         statusText?.SetStatusState(StatusState.Idle);

@@ -12,7 +12,7 @@ namespace Ravelin.Game.board;
 /// The round board: owns the sixteen tiles, the player's selection and the round's progress. Setup
 /// is here; play is in the partial files beside it.
 /// </summary>
-public sealed partial class RavelinGameplay : Component
+public sealed partial class RavelinGameplay : Component, IRoundBoard
 {
     public const int TOTAL_WORD_GROUPS = RoundModel.TOTAL_WORD_GROUPS;
     public const int WORD_GROUP_LENGTH = RoundModel.WORD_GROUP_LENGTH;

@@ -2,11 +2,6 @@ using System.Collections;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Widgets;
-using Ravelin.Game.board;
-using Ravelin.Game.daily;
-using Ravelin.Game.meta;
-using Ravelin.Game.progression;
-using Ravelin.Game.services;
 
 namespace Ravelin.Game.content;
 
@@ -68,7 +63,7 @@ public sealed partial class GameManager : Component
 
     public void LoadNextLevel()
     {
-        AudioManager.instance?.PlaySound("NEXT_LEVEL");
+        Sounds?.PlaySound("NEXT_LEVEL");
         isDailyChallenge = false;
         LoadScene(SceneIndexes.Game, true);
     }
@@ -109,7 +104,7 @@ public sealed partial class GameManager : Component
             levels = ContentParser.ParseLevels(TextOf(level), level.path);
             dailyChallenges = ContentParser.ParseLevels(TextOf(daily), daily.path);
             topics = ContentParser.ParseTopics(TextOf(topic), topic.path);
-            LevelManager.instance?.OnLevelsLoaded(GetTotalNumberOfLevels());
+            Runtime.Registry.Find<IStandardRounds>()?.OnLevelsLoaded(GetTotalNumberOfLevels());
         }
         catch (ContentException e)
         {
@@ -192,9 +187,9 @@ public sealed partial class GameManager : Component
         switch (newScene)
         {
             case SceneIndexes.MainMenu:
-                if (DailyChallengeManager.instance?.CanPlayDailyChallenge() == true)
+                if (Runtime.Registry.Find<IDailyRounds>()?.CanPlayDailyChallenge() == true)
                 {
-                    PushService.instance?.SetInAppTrigger("on_menu_can_play_daily_challenge", "true");
+                    Runtime.Registry.Find<IInAppTriggers>()?.SetInAppTrigger("on_menu_can_play_daily_challenge", "true");
                     Runtime.Log.Info("on_menu_can_play_daily_challenge: " + "true");
                 }
                 break;
@@ -208,9 +203,11 @@ public sealed partial class GameManager : Component
     {
         try
         {
-            int levelIndex = isDailyChallenge ? DailyChallengeManager.instance!.GetLevelIndex() : LevelManager.instance!.currentLevelIndex;
+            int levelIndex = isDailyChallenge
+                ? (Runtime.Registry.Find<IDailyRounds>() ?? throw new InvalidOperationException("there is no daily challenge schedule")).GetLevelIndex()
+                : (Runtime.Registry.Find<IStandardRounds>() ?? throw new InvalidOperationException("there is no round sequence")).currentLevelIndex;
             Level level = isDailyChallenge ? GetDailyChallenge(levelIndex) : GetLevel(levelIndex);
-            RavelinGameplay board = Runtime.FindObjectOfType<RavelinGameplay>() ?? throw new InvalidOperationException("the game scene has no board");
+            IRoundBoard board = Runtime.FindObjectOfType<IRoundBoard>() ?? throw new InvalidOperationException("the game scene has no board");
             board.LoadLevel(level, levelIndex, isDailyChallenge);
         }
         catch (Exception e)
@@ -219,6 +216,6 @@ public sealed partial class GameManager : Component
             LoadScene(SceneIndexes.MainMenu, true);
         }
         // With no advertising manager in the scenes the due interstitial is skipped, and it stops being due.
-        if (LevelManager.instance is { hasViewedLevelAd: false } levelManager) levelManager.SetHasViewedLevelAd(true);
+        if (Runtime.Registry.Find<IStandardRounds>() is { hasViewedLevelAd: false } rounds) rounds.SetHasViewedLevelAd(true);
     }
 }

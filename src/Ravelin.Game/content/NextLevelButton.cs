@@ -1,5 +1,4 @@
 using Ravelin.Engine.Core;
-using Ravelin.Game.services;
 
 namespace Ravelin.Game.content;
 
@@ -8,7 +7,7 @@ public sealed class NextLevelButton : Component
 {
     public void OnNextLevelButtonPressed()
     {
-        PushService.instance?.SetInAppTrigger("round_completion_trigger", "false");
+        Runtime.Registry.Find<IInAppTriggers>()?.SetInAppTrigger("round_completion_trigger", "false");
         GameManager.instance?.LoadNextLevel();
     }
 }

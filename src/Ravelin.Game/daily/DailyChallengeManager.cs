@@ -8,7 +8,7 @@ namespace Ravelin.Game.daily;
 /// Which daily challenge is today's and whether it may still be played. (The streak, timer and save
 /// file come with the daily-challenge work; completion is not recorded yet.)
 /// </summary>
-public sealed class DailyChallengeManager : Component
+public sealed class DailyChallengeManager : Component, IDailyRounds
 {
     public const int START_TIME = 0;
 
@@ -24,12 +24,14 @@ public sealed class DailyChallengeManager : Component
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<IDailyRounds>(this);
         startDate = ContentRegion.UsesPlainSet(Runtime.Platform.RegionCode) ? new DateTime(2022, 9, 6) : new DateTime(2023, 5, 18);
     }
 
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<IDailyRounds>(this);
     }
 
     private DateTime Now => Runtime.Platform.Now;

@@ -6,7 +6,7 @@ using Ravelin.Engine.Timing;
 namespace Ravelin.Game.meta;
 
 /// <summary>Plays the game's sound effects by name from the clips of the "SFX" resource folder.</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Component, ISoundEffects
 {
     public const string SOUND_FOLDER = "SFX";
 
@@ -20,6 +20,7 @@ public sealed class AudioManager : Component
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<ISoundEffects>(this);
         audioSource = Runtime.Audio;
         soundDictionary = new AudioLibrary(Runtime.Resources, audioSource, SOUND_FOLDER, Runtime.Log);
     }
@@ -27,6 +28,7 @@ public sealed class AudioManager : Component
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<ISoundEffects>(this);
     }
 
     public void PlaySound(string soundName)

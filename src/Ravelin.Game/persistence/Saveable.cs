@@ -1,8 +1,6 @@
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
 using Ravelin.Engine.Core;
-using Ravelin.Game.services;
-using Ravelin.Game.services.Events;
 
 namespace Ravelin.Game.persistence;
 
@@ -22,8 +20,8 @@ public abstract class Saveable<T>(JsonTypeInfo<T> recordType) : Component where 
     /// <summary>Whether the file's text is scrambled on write and unscrambled on read; scene data.</summary>
     public bool shouldEncrypt { get; set; }
 
-    /// <summary>The scramble code word: a setting of the build, shared by every save file.</summary>
-    public static string ENCRYPTION_CODE_WORD => BuildSettings.current.saveCodeWord;
+    /// <summary>The scramble code word of the runtime being stepped: a setting of the build, shared by every save file.</summary>
+    public static string ENCRYPTION_CODE_WORD => EngineRuntime.Current?.Registry.Find<SaveFileSettings>()?.codeWord ?? "";
 
     /// <summary>The data directory, "/", <see cref="fileName"/> and ".json"; set when the manager is created.</summary>
     public string filePath { get; protected set; } = "";
@@ -67,7 +65,7 @@ public abstract class Saveable<T>(JsonTypeInfo<T> recordType) : Component where 
         {
             // Whatever went wrong, parsing or applying, the file cannot be trusted: start over.
             Runtime.Log.Warning(fileName + " is corrupted! Deleting file...");
-            AnalyticsService.instance?.LogEvent(Errors.ID_CORRUPTED_FILE, new AnalyticsParameter(Errors.PARAM_FILE_NAME, fileName));
+            Runtime.Registry.GetOrAdd<SaveFileAlerts>().ReportCorrupted(fileName);
             DeleteFile();
             OnNoFileFound();
         }
@@ -107,9 +105,9 @@ public abstract class Saveable<T>(JsonTypeInfo<T> recordType) : Component where 
     /// length; its own inverse. The letters are below 0x80, so only the low seven bits change and
     /// the result stays valid UTF-16 (NUL and other control characters included).
     /// </summary>
-    private static string EncryptDecrypt(string text)
+    private string EncryptDecrypt(string text)
     {
-        string codeWord = ENCRYPTION_CODE_WORD;
+        string codeWord = Runtime.Registry.Find<SaveFileSettings>()?.codeWord ?? "";
         // Settings without a code word (reported when they were read) leave nothing to scramble with.
         if (codeWord.Length == 0) return text;
         return string.Create(text.Length, (text, codeWord), static (output, state) =>

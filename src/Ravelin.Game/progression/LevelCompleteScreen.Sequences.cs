@@ -3,7 +3,6 @@ using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Timing;
 using Ravelin.Engine.Widgets;
-using Ravelin.Game.meta;
 using Ravelin.Game.services;
 using Ravelin.Game.ui;
 
@@ -130,8 +129,8 @@ public sealed partial class LevelCompleteScreen
         SetNumber(isDailyChallenge ? coinRewardTextDC : coinRewardText, coinReward);
         sparkles?.Play("PlaySparkles");
         levelText?.Pulse();
-        AudioManager.instance?.PlaySound("LEVEL_COMPLETE_JINGLE");
-        AudioManager.instance?.PlaySound("END_COINS");
+        Sounds?.PlaySound("LEVEL_COMPLETE_JINGLE");
+        Sounds?.PlaySound("END_COINS");
         StartSequence(SendCoins(coinReward, receiveDuration, isDailyChallenge));
     }
 
@@ -168,7 +167,7 @@ public sealed partial class LevelCompleteScreen
     private IEnumerator SendPoints(int count, float receiveDuration)
     {
         yield return new WaitForSeconds(SEND_POINTS_DELAY);
-        AudioManager.instance?.PlaySound("Solo_Harp_Positive_09_stereo");
+        Sounds?.PlaySound("Solo_Harp_Positive_09_stereo");
         if (pointsHolder == null || pointsFromTransform == null || pointsToTransform == null || pointIconTemplate == null || count <= 0) yield break;
         var icons = new List<GameObject>();
         for (int i = 0; i < count; i++) icons.Add(PlaceAt(pointIconTemplate(pointsHolder), Scattered(pointsFromTransform, 0.1f)));
@@ -178,7 +177,7 @@ public sealed partial class LevelCompleteScreen
             StartSequence(LerpObject(icon, pointsToTransform, d));
             pointsSent++;
             SetPointsReward(currentPointsReward - pointsSent);
-            AudioManager.instance?.PlaySound("GLASS_SINGLE");
+            Sounds?.PlaySound("GLASS_SINGLE");
             yield return new WaitForSeconds(d);
             pointsReceived++;
             pointsDisplay?.SetPointsText(pointsBefore + pointsReceived);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
-using Ravelin.Game.board;
 using Ravelin.Game.ui;
 
 namespace Ravelin.Game.progression;

@@ -10,7 +10,7 @@ namespace Ravelin.Game.progression;
 /// Where the player stands in the fixed sequence of standard rounds, and what a finished round
 /// changes. Every change is saved at once.
 /// </summary>
-public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJsonContext.Default.LevelManagerSaveData)
+public sealed class LevelManager() : Saveable<LevelManagerSaveData>(ProgressionSaveDataJsonContext.Default.LevelManagerSaveData), IStandardRounds
 {
     /// <summary>The LevelManager of the runtime being stepped (an alias over its registry).</summary>
     public static LevelManager? instance => EngineRuntime.Current?.Registry.Find<LevelManager>();
@@ -27,11 +27,13 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(SaveDataJson
     {
         base.Awake();
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<IStandardRounds>(this);
     }
 
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<IStandardRounds>(this);
     }
 
     public override LevelManagerSaveData GetCurrentData() => new()

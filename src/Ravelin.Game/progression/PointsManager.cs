@@ -1,11 +1,12 @@
 using Ravelin.Engine.Core;
+using Ravelin.Game.assists;
 using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 
 namespace Ravelin.Game.progression;
 
 /// <summary>The player's total points, saved on every change and reported to the leaderboard.</summary>
-public sealed class PointsManager() : Saveable<PointsSaveData>(SaveDataJsonContext.Default.PointsSaveData)
+public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDataJsonContext.Default.PointsSaveData), IPointBalance
 {
     /// <summary>The PointsManager of the runtime being stepped (an alias over its registry).</summary>
     public static PointsManager? instance => EngineRuntime.Current?.Registry.Find<PointsManager>();
@@ -18,12 +19,14 @@ public sealed class PointsManager() : Saveable<PointsSaveData>(SaveDataJsonConte
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<IPointBalance>(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<IPointBalance>(this);
     }
 
     public override PointsSaveData GetCurrentData() => new() { points = currentPoints };

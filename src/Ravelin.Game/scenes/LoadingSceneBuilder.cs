@@ -9,6 +9,7 @@ using Ravelin.Game.assists;
 using Ravelin.Game.content;
 using Ravelin.Game.daily;
 using Ravelin.Game.meta;
+using Ravelin.Game.persistence;
 using Ravelin.Game.progression;
 using Ravelin.Game.services;
 using static Ravelin.Game.scenes.UiBuilder;
@@ -21,7 +22,9 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         // Settings first: the save files' code word and the attribution tokens come from it.
-        scene.Runtime.Registry.Add(BuildSettings.Load(scene.Runtime.Resources, scene.Runtime.Log));
+        BuildSettings settings = BuildSettings.Load(scene.Runtime.Resources, scene.Runtime.Log);
+        scene.Runtime.Registry.Add(settings);
+        scene.Runtime.Registry.Add(new SaveFileSettings(settings.saveCodeWord));
         var services = new GameObject("Services", scene);
         services.AddComponent<AnalyticsService>();
         services.AddComponent<AnalyticsInit>();

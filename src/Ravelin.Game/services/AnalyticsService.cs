@@ -4,6 +4,9 @@ using System.Text.Json;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
 
+using Ravelin.Game.persistence;
+using Ravelin.Game.services.Events;
+
 namespace Ravelin.Game.services;
 
 /// <summary>
@@ -61,6 +64,7 @@ public sealed class AnalyticsService : Component
         mainThreadId = Environment.CurrentManagedThreadId;
         dataDirectory = Runtime.Platform.DataDirectory;
         file = new JsonLinesFile(Path.Combine(dataDirectory, FILE_NAME));
+        Runtime.Registry.GetOrAdd<SaveFileAlerts>().corrupted += OnSaveFileCorrupted;
     }
 
     protected override void Update() => WritePendingLog();
@@ -69,8 +73,11 @@ public sealed class AnalyticsService : Component
     {
         file?.Flush();
         WritePendingLog();
+        Runtime.Registry.GetOrAdd<SaveFileAlerts>().corrupted -= OnSaveFileCorrupted;
         Runtime.Registry.Remove(this);
     }
+
+    private void OnSaveFileCorrupted(string fileName) => LogEvent(Errors.ID_CORRUPTED_FILE, new AnalyticsParameter(Errors.PARAM_FILE_NAME, fileName));
 
     /// <summary>Logs an event with its parameters in the given order (none is fine).</summary>
     public void LogEvent(string name, params AnalyticsParameter[] parameters)

@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Text.Json;
 using Ravelin.Engine.Core;
 
+using Ravelin.Game.content;
+
 namespace Ravelin.Game.services;
 
 /// <summary>
 /// The desktop's push-notification service: in-app triggers and tags, kept in a file in the data
 /// directory so they outlive the run. (In-app messages come with the push-notification work.)
 /// </summary>
-public sealed class PushService : Component
+public sealed class PushService : Component, IInAppTriggers
 {
     public const string FILE_NAME = "push.json";
 
@@ -26,12 +28,14 @@ public sealed class PushService : Component
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<IInAppTriggers>(this);
         Load();
     }
 
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<IInAppTriggers>(this);
     }
 
     public void SetInAppTrigger(string key, string value)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
-using Ravelin.Game.meta;
 
 namespace Ravelin.Game.ui;
 
@@ -35,7 +34,7 @@ public sealed class PopupScreen : Component
             t.gameObject.SetActive(true);
             panel.Play();
         }
-        if (onShowSoundName.Length > 0) AudioManager.instance?.PlaySound(onShowSoundName);
+        if (onShowSoundName.Length > 0) Sounds?.PlaySound(onShowSoundName);
     }
 
     public void Hide()
@@ -55,7 +54,7 @@ public sealed class PopupScreen : Component
             t.gameObject.SetActive(true);
             panel.Play(() => t.gameObject.SetActive(false));
         }
-        if (onHideSoundName.Length > 0) AudioManager.instance?.PlaySound(onHideSoundName);
+        if (onHideSoundName.Length > 0) Sounds?.PlaySound(onHideSoundName);
     }
 
     private static void CancelAll(TweenFade overlay, TweenScale[] panels)

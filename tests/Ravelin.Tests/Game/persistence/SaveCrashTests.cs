@@ -51,7 +51,7 @@ public class SaveCrashTests
             }
             kills++;
 
-            ProfileSaveData saved = SaveFileFormat.FromJson(File.ReadAllText(file), SaveDataJsonContext.Default.ProfileSaveData);
+            ProfileSaveData saved = SaveFileFormat.FromJson(File.ReadAllText(file), MetaSaveDataJsonContext.Default.ProfileSaveData);
             Assert.Equal(LoopRecord.For(saved.avatarID), saved);
             Assert.True(saved.avatarID >= printed, $"record {saved.avatarID} is older than the finished save {printed}");
             Assert.True(saved.avatarID > lastSaved, "the loop did not carry on from the record it found");

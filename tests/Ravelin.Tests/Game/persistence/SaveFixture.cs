@@ -3,6 +3,7 @@ using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Testing;
+using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 using Ravelin.Tests.Game.meta;
 
@@ -22,7 +23,7 @@ public sealed class SaveFixture : IDisposable
     public SaveFixture(Action<GameObject> build, Action<string>? beforeStart = null)
     {
         Host = new TestHost();
-        Host.Runtime.Registry.Add(BuildSettings.Load(new FileResourceStore(RepositoryAssets.Folder), new Log()));
+        Host.Runtime.Registry.Add(new SaveFileSettings(BuildSettings.Load(new FileResourceStore(RepositoryAssets.Folder), new Log()).saveCodeWord));
         beforeStart?.Invoke(Host.Platform.DataDirectory);
         Host.LoadScene("Saves", scene =>
         {

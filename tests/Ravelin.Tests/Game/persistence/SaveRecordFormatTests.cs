@@ -10,21 +10,20 @@ namespace Ravelin.Tests.Game.persistence;
 
 public class SaveRecordFormatTests
 {
-    private static readonly SaveDataJsonContext Json = SaveDataJsonContext.Default;
 
     private static readonly Dictionary<string, Func<string>> Defaults = new()
     {
-        ["AdManagerSaveData"] = () => SaveFileFormat.ToJson(new AdManagerSaveData(), Json.AdManagerSaveData),
-        ["CoinsSaveData"] = () => SaveFileFormat.ToJson(new CoinsSaveData(), Json.CoinsSaveData),
-        ["DailyChallengeSaveData"] = () => SaveFileFormat.ToJson(new DailyChallengeSaveData(), Json.DailyChallengeSaveData),
-        ["LevelManagerSaveData"] = () => SaveFileFormat.ToJson(new LevelManagerSaveData(), Json.LevelManagerSaveData),
-        ["LevelSaveData"] = () => SaveFileFormat.ToJson(new LevelSaveData(), Json.LevelSaveData),
-        ["MagnifySaveData"] = () => SaveFileFormat.ToJson(new MagnifySaveData(), Json.MagnifySaveData),
-        ["OnboardingSaveData"] = () => SaveFileFormat.ToJson(new OnboardingSaveData(), Json.OnboardingSaveData),
-        ["PointsSaveData"] = () => SaveFileFormat.ToJson(new PointsSaveData(), Json.PointsSaveData),
-        ["ProfileSaveData"] = () => SaveFileFormat.ToJson(new ProfileSaveData(), Json.ProfileSaveData),
-        ["SettingsData"] = () => SaveFileFormat.ToJson(new SettingsData(), Json.SettingsData),
-        ["SkipsSaveData"] = () => SaveFileFormat.ToJson(new SkipsSaveData(), Json.SkipsSaveData),
+        ["AdManagerSaveData"] = () => SaveFileFormat.ToJson(new AdManagerSaveData(), ServicesSaveDataJsonContext.Default.AdManagerSaveData),
+        ["CoinsSaveData"] = () => SaveFileFormat.ToJson(new CoinsSaveData(), AssistsSaveDataJsonContext.Default.CoinsSaveData),
+        ["DailyChallengeSaveData"] = () => SaveFileFormat.ToJson(new DailyChallengeSaveData(), DailySaveDataJsonContext.Default.DailyChallengeSaveData),
+        ["LevelManagerSaveData"] = () => SaveFileFormat.ToJson(new LevelManagerSaveData(), ProgressionSaveDataJsonContext.Default.LevelManagerSaveData),
+        ["LevelSaveData"] = () => SaveFileFormat.ToJson(new LevelSaveData(), SaveDataJsonContext.Default.LevelSaveData),
+        ["MagnifySaveData"] = () => SaveFileFormat.ToJson(new MagnifySaveData(), AssistsSaveDataJsonContext.Default.MagnifySaveData),
+        ["OnboardingSaveData"] = () => SaveFileFormat.ToJson(new OnboardingSaveData(), MetaSaveDataJsonContext.Default.OnboardingSaveData),
+        ["PointsSaveData"] = () => SaveFileFormat.ToJson(new PointsSaveData(), ProgressionSaveDataJsonContext.Default.PointsSaveData),
+        ["ProfileSaveData"] = () => SaveFileFormat.ToJson(new ProfileSaveData(), MetaSaveDataJsonContext.Default.ProfileSaveData),
+        ["SettingsData"] = () => SaveFileFormat.ToJson(new SettingsData(), MetaSaveDataJsonContext.Default.SettingsData),
+        ["SkipsSaveData"] = () => SaveFileFormat.ToJson(new SkipsSaveData(), AssistsSaveDataJsonContext.Default.SkipsSaveData),
     };
 
     [Theory]
@@ -70,16 +69,16 @@ public class SaveRecordFormatTests
             + "      \"isHint1\": false,\n      \"isHint2\": true,\n      \"isHint3\": false\n    }\n  ],\n  \"remainingWordGroups\": [\n    \"Drinks \\\"hot\\\"\"\n  ],\n"
             + "  \"remainingLives\": 2,\n  \"levelIndex\": 7,\n  \"dateSaved\": 134264736000000000,\n  \"numberOfGuesses\": 5,\n  \"numberOfGuessesLastLine\": 1\n}";
 
-        Assert.Equal(dailyText, SaveFileFormat.ToJson(daily, Json.DailyChallengeSaveData));
-        Assert.Equal(resumeText, SaveFileFormat.ToJson(resume, Json.LevelSaveData));
-        Assert.Equal(dailyText, SaveFileFormat.ToJson(SaveFileFormat.FromJson(dailyText, Json.DailyChallengeSaveData), Json.DailyChallengeSaveData));
-        Assert.Equal(resumeText, SaveFileFormat.ToJson(SaveFileFormat.FromJson(resumeText, Json.LevelSaveData), Json.LevelSaveData));
+        Assert.Equal(dailyText, SaveFileFormat.ToJson(daily, DailySaveDataJsonContext.Default.DailyChallengeSaveData));
+        Assert.Equal(resumeText, SaveFileFormat.ToJson(resume, SaveDataJsonContext.Default.LevelSaveData));
+        Assert.Equal(dailyText, SaveFileFormat.ToJson(SaveFileFormat.FromJson(dailyText, DailySaveDataJsonContext.Default.DailyChallengeSaveData), DailySaveDataJsonContext.Default.DailyChallengeSaveData));
+        Assert.Equal(resumeText, SaveFileFormat.ToJson(SaveFileFormat.FromJson(resumeText, SaveDataJsonContext.Default.LevelSaveData), SaveDataJsonContext.Default.LevelSaveData));
     }
 
     [Fact]
     public void Readers_take_any_whitespace_and_leave_missing_keys_at_their_defaults()
     {
-        Assert.Equal(new LevelManagerSaveData { levelIndex = 3 }, SaveFileFormat.FromJson("{\"levelIndex\":3}", Json.LevelManagerSaveData));
-        Assert.Equal(new ProfileSaveData { avatarID = 5 }, SaveFileFormat.FromJson("{\r\n\t\"avatarID\" :\t5 }", Json.ProfileSaveData));
+        Assert.Equal(new LevelManagerSaveData { levelIndex = 3 }, SaveFileFormat.FromJson("{\"levelIndex\":3}", ProgressionSaveDataJsonContext.Default.LevelManagerSaveData));
+        Assert.Equal(new ProfileSaveData { avatarID = 5 }, SaveFileFormat.FromJson("{\r\n\t\"avatarID\" :\t5 }", MetaSaveDataJsonContext.Default.ProfileSaveData));
     }
 }

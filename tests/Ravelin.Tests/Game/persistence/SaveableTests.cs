@@ -80,7 +80,7 @@ public class SaveableTests
         store.current = record;
         store.Save();
 
-        string json = SaveFileFormat.ToJson(record, SaveDataJsonContext.Default.ProfileSaveData);
+        string json = SaveFileFormat.ToJson(record, MetaSaveDataJsonContext.Default.ProfileSaveData);
         string onDisk = File.ReadAllText(store.filePath, Encoding.UTF8);
         Assert.Equal(json.Length, onDisk.Length);
         Assert.Equal(json, Scramble(onDisk));

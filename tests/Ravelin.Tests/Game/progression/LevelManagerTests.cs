@@ -22,7 +22,7 @@ public class LevelManagerTests
     }
 
     private static LevelManagerSaveData Saved(string dataDirectory) =>
-        SaveFileFormat.FromJson(File.ReadAllText(Path.Combine(dataDirectory, SaveFileNames.LEVEL_MANAGER + ".json")), SaveDataJsonContext.Default.LevelManagerSaveData);
+        SaveFileFormat.FromJson(File.ReadAllText(Path.Combine(dataDirectory, SaveFileNames.LEVEL_MANAGER + ".json")), ProgressionSaveDataJsonContext.Default.LevelManagerSaveData);
 
     private static List<string> Lines(string path, string key)
     {

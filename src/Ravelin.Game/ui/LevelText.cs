@@ -1,8 +1,7 @@
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Widgets;
-using Ravelin.Game.ui;
 
-namespace Ravelin.Game.board;
+namespace Ravelin.Game.ui;
 
 /// <summary>The round title, with a double pulse and an optional hard label.</summary>
 public sealed class LevelText : Component
