@@ -55,6 +55,20 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Checks the scene references a component cannot work without, as it starts: when any is
+    /// missing, one error line names them all. Returns whether all are there.
+    /// </summary>
+    protected bool RequireReferences(params ReadOnlySpan<(string name, object? value)> references)
+    {
+        string? missing = null;
+        foreach ((string name, object? value) in references)
+            if (value == null) missing = missing == null ? name : missing + ", " + name;
+        if (missing == null) return true;
+        Runtime.Log.Error($"{GetType().Name} on {gameObject.name} is missing {missing}");
+        return false;
+    }
+
     /// <summary>Starts a timed sequence owned by this object; its first step runs at once.</summary>
     public SequenceHandle StartSequence(IEnumerator routine) => Runtime.Sequences.Start(routine, gameObject);
 

@@ -28,4 +28,6 @@ public sealed class CoinCounter : Component
         if (coins.currentCoinsText == coinsText) coins.currentCoinsText = null;
         foreach (PaidButton button in paidButtons) coins.paidButtons.Remove(button);
     }
+
+    protected override void Start() => RequireReferences((nameof(coinsText), coinsText));
 }

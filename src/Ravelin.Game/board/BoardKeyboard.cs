@@ -70,4 +70,6 @@ public sealed class BoardKeyboard : Component
         focusRing.SetActive(true);
         focusRing.SetAsLastSibling();
     }
+
+    protected override void Start() => RequireReferences((nameof(board), board), (nameof(focusRing), focusRing));
 }

@@ -23,4 +23,10 @@ public sealed class HintText : ScalingPanel
     {
         if (hintText != null) hintText.colour = isDailyChallenge ? dailyChallengeColour : normalRoundColour;
     }
+
+    protected override void Start()
+    {
+        base.Start();
+        RequireReferences((nameof(hintText), hintText));
+    }
 }

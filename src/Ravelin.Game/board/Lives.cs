@@ -53,6 +53,12 @@ public sealed class Lives : ScalingPanel
 
     protected override void OnEnable() => RefreshText();
 
+    protected override void Start()
+    {
+        base.Start();
+        RequireReferences((nameof(livesRemainingText), livesRemainingText), (nameof(lives), lives.Length == MAX_LIVES ? lives : null));
+    }
+
     private void SetHeart(int index, HeartState s)
     {
         if (index < lives.Length) lives[index].SetHeartState(s);

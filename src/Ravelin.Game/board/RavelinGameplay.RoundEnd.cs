@@ -25,7 +25,7 @@ public sealed partial class RavelinGameplay
             yield return new WaitForSeconds(0.5f);
         }
         yield return new WaitForSeconds(1.25f);
-        levelCompleteScreen?.Show(roundResult);
+        levelCompleteScreen.Show(roundResult);
         if (!isSkipping) SetAllHintInteractable(true);
         isOnCorrectWordsExecuting = false;
     }

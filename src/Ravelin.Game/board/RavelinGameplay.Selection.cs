@@ -16,7 +16,7 @@ public sealed partial class RavelinGameplay
             Sounds?.PlaySound("SELECT_TILE_" + selectedCount);
             return;
         }
-        lives?.Pulse();
+        lives.Pulse();
         if (!outOfLivesButtonsHolder.IsPlaying()) outOfLivesButtonsHolder.Play();
         foreach (Animator a in sparkleAnimators) a.Play("PlaySparkles");
     }
@@ -72,21 +72,21 @@ public sealed partial class RavelinGameplay
         yield return new WaitForSeconds(0.7f);
         foreach (Tile t in chosen) t.StopThinking();
         GuessVerdict verdict = round!.Judge();
-        if (hintText != null && hintText.IsActive())
+        if (hintText.IsActive())
         {
             if (verdict.isCorrect && verdict.solvedBefore == 1)
             {
-                lives?.ShowText();
+                lives.ShowText();
                 hintText.Hide();
             }
-            else if (verdict.isCorrect && verdict.solvedBefore == 2) lives?.HideText();
+            else if (verdict.isCorrect && verdict.solvedBefore == 2) lives.HideText();
             else
             {
                 hintText.Hide();
                 yield return new WaitForSeconds(0.25f);
-                lives?.ShowText();
-                if (verdict.solvedBefore != 2) statusText?.Show();
-                else if (lives != null && !lives.IsActive()) lives.Show();
+                lives.ShowText();
+                if (verdict.solvedBefore != 2) statusText.Show();
+                else if (!lives.IsActive()) lives.Show();
             }
         }
         StartSequence(verdict.isCorrect ? OnCorrectWords(verdict) : OnIncorrectWords(verdict));
@@ -108,8 +108,8 @@ public sealed partial class RavelinGameplay
         ShowWordGroupTab(verdict.solvedBefore, verdict.group);
         if (!verdict.isWon)
         {
-            statusText?.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
-            if (correctWordGroupCount == 2 && lives != null && !lives.IsActive()) StartSequence(SwitchStatusTextToLives());
+            statusText.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
+            if (correctWordGroupCount == 2 && !lives.IsActive()) StartSequence(SwitchStatusTextToLives());
             yield return new WaitForSeconds(0.25f);
             ResetSelectedWords(false);
             if (!isSkipping)
@@ -135,7 +135,7 @@ public sealed partial class RavelinGameplay
     {
         IReadOnlyList<Word> places = round!.Places;
         for (int k = 0; k < places.Count; k++) dummyTiles[places[k]].gameObject.SetSiblingIndex(k);
-        dummyTileHolder!.ForceRebuild();
+        dummyTileHolder.ForceRebuild();
         foreach (KeyValuePair<Word, Tile> pair in tiles) pair.Value.MoveTo(dummyTiles[pair.Key].transform, false);
     }
 
@@ -150,13 +150,13 @@ public sealed partial class RavelinGameplay
     {
         if (isSwitchToLivesExecuting) yield break;
         isSwitchToLivesExecuting = true;
-        if (statusText != null && statusText.IsActive())
+        if (statusText.IsActive())
         {
             statusText.Hide();
             yield return new WaitForSeconds(0.1f);
         }
-        lives?.Show();
-        if (hintText != null && hintText.IsActive()) lives?.HideText();
+        lives.Show();
+        if (hintText.IsActive()) lives.HideText();
         isSwitchToLivesExecuting = false;
     }
 
@@ -169,17 +169,17 @@ public sealed partial class RavelinGameplay
             ClearHints(w);
             tiles[w].SetTileState(TileState.incorrect, false);
         }
-        statusText?.SetStatusState(StatusState.Incorrect);
+        statusText.SetStatusState(StatusState.Incorrect);
         if (verdict.isLifeLost)
         {
-            lives?.RemoveLives(1);
+            lives.RemoveLives(1);
             string sound = verdict.livesLeft switch { 2 => "LOSE_LIFE_1", 1 => "LOSE_LIFE_2", _ => "LOSE_LIFE_3" };
             Sounds?.PlaySoundAfterDelay(sound, 0.25f);
         }
         else Sounds?.PlaySoundAfterDelay("INCORRECT_WORD_GROUP", 0.1f);
         yield return new WaitForSeconds(0.5f);
-        statusText?.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
-        statusText?.SetStatusState(StatusState.Idle);
+        statusText.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
+        statusText.SetStatusState(StatusState.Idle);
         if (round!.IsGameOver)
         {
             PresentGameOver();
@@ -204,12 +204,9 @@ public sealed partial class RavelinGameplay
     private void PresentGameOver()
     {
         hintsPopup?.Hide();
-        gameoverScreen?.Show();
+        gameoverScreen.Show();
         foreach (Animator a in sparkleAnimators) a.Play("PlaySparkles");
-        if (gridCoverAnimator != null)
-        {
-            gridCoverAnimator.gameObject.SetActive(true);
-            gridCoverAnimator.Play("GridCoverAnim");
-        }
+        gridCoverAnimator.gameObject.SetActive(true);
+        gridCoverAnimator.Play("GridCoverAnim");
     }
 }

@@ -13,21 +13,21 @@ public sealed partial class RavelinGameplay
         currLevel = level;
         this.levelIndex = levelIndex;
         this.isDailyChallenge = isDailyChallenge;
-        normalLevelBackground?.SetActive(!isDailyChallenge);
-        dailyChallengeBackground?.SetActive(isDailyChallenge);
+        normalLevelBackground.SetActive(!isDailyChallenge);
+        dailyChallengeBackground.SetActive(isDailyChallenge);
         if (isDailyChallenge)
         {
-            currentLevelText?.SetText("DAILY CHALLENGE");
-            levelCompleteScreen?.SetAsDailyChallenge();
+            currentLevelText.SetText("DAILY CHALLENGE");
+            levelCompleteScreen.SetAsDailyChallenge();
             DailyChallengeManager.instance?.OnDailyChallengeStarted();
         }
         else
         {
-            currentLevelText?.SetText("ROUND " + (levelIndex + 1));
-            levelCompleteScreen?.SetAsLevel(levelIndex + 1);
+            currentLevelText.SetText("ROUND " + (levelIndex + 1));
+            levelCompleteScreen.SetAsLevel(levelIndex + 1);
         }
-        currentLevelText?.Pulse();
-        coins?.RefreshCoinsText();
+        currentLevelText.Pulse();
+        coins.RefreshCoinsText();
         skipButton?.SetActive(!isDailyChallenge);
         previousDCButton?.SetActive(isDailyChallenge);
         Word[] pool = ConstructWordPool(level);
@@ -35,8 +35,8 @@ public sealed partial class RavelinGameplay
         ConstructWordGrid(pool);
         round = new RoundModel(pool, level.wordGroups.Select(g => g.name));
         LogLevelStart();
-        if (!isDailyChallenge && (levelIndex + 1) % 8 == 0) currentLevelText?.ShowHardLabel();
-        hintText?.SetColour(isDailyChallenge);
+        if (!isDailyChallenge && (levelIndex + 1) % 8 == 0) currentLevelText.ShowHardLabel();
+        hintText.SetColour(isDailyChallenge);
     }
 
     /// <summary>Word j of group i goes to place 4·i + j.</summary>
@@ -69,11 +69,11 @@ public sealed partial class RavelinGameplay
         foreach (Word w in pool)
         {
             if (dummyTiles.ContainsKey(w)) throw new InvalidOperationException($"the word \"{w.word}\" stands twice in group \"{w.group}\"");
-            Tile dummy = tileTemplate!(dummyTileHolder!.gameObject);
+            Tile dummy = tileTemplate(dummyTileHolder.gameObject);
             dummy.gameObject.name = "Dummy Tile (" + w.word + ")";
             dummy.SetWord(w);
             dummyTiles[w] = dummy;
-            Tile tile = tileTemplate(tileHolder!);
+            Tile tile = tileTemplate(tileHolder);
             tile.gameObject.name = "Tile (" + w.word + ")";
             tile.SetOnTileSelectedCallback(OnTileSelected);
             tile.SetOnTileSelectedPointerUpCallback(OnTileSelectedPointerUp);
@@ -90,7 +90,7 @@ public sealed partial class RavelinGameplay
                 t.SetFontSize(f);
             }
         }
-        dummyTileHolder!.ForceRebuild();
+        dummyTileHolder.ForceRebuild();
         foreach (Word w in pool) tiles[w].SetLocalPosition(dummyTiles[w].GetLocalPosition());
     }
 

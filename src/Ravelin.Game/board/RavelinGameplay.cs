@@ -22,24 +22,27 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
     public const int MEDIUM_HINT_TILES_TO_SELECT = 2;
     public const int BIG_HINT_TILES_TO_SELECT = 1;
 
+    // The scene references the board cannot play without are checked as it starts (see Start); the
+    // hints popup, the skip and previous-challenge buttons and the hint buttons are optional.
+
     /// <summary>Builds one tile (or dummy tile) under a parent; set by the scene builder.</summary>
-    public Func<GameObject, Tile>? tileTemplate { get; set; }
-    public GameObject? tileHolder { get; set; }
-    public GridLayout? dummyTileHolder { get; set; }
-    public StatusText? statusText { get; set; }
-    public Lives? lives { get; set; }
-    public HintText? hintText { get; set; }
-    public LevelText? currentLevelText { get; set; }
+    public Func<GameObject, Tile> tileTemplate { get; set; } = null!;
+    public GameObject tileHolder { get; set; } = null!;
+    public GridLayout dummyTileHolder { get; set; } = null!;
+    public StatusText statusText { get; set; } = null!;
+    public Lives lives { get; set; } = null!;
+    public HintText hintText { get; set; } = null!;
+    public LevelText currentLevelText { get; set; } = null!;
     public WordGroupTab[] wordGroupTabs { get; set; } = [];
-    public LevelCompleteScreen? levelCompleteScreen { get; set; }
-    public PopupScreen? gameoverScreen { get; set; }
+    public LevelCompleteScreen levelCompleteScreen { get; set; } = null!;
+    public PopupScreen gameoverScreen { get; set; } = null!;
     public PopupScreen? hintsPopup { get; set; }
-    public CoinManager? coins { get; set; }
+    public CoinManager coins { get; set; } = null!;
     public TweenPulse outOfLivesButtonsHolder { get; set; } = new();
     public Animator[] sparkleAnimators { get; set; } = [];
-    public Animator? gridCoverAnimator { get; set; }
-    public GameObject? normalLevelBackground { get; set; }
-    public GameObject? dailyChallengeBackground { get; set; }
+    public Animator gridCoverAnimator { get; set; } = null!;
+    public GameObject normalLevelBackground { get; set; } = null!;
+    public GameObject dailyChallengeBackground { get; set; } = null!;
     public GameObject? skipButton { get; set; }
     public GameObject? previousDCButton { get; set; }
     public Button[] hintButtons { get; set; } = [];
@@ -81,6 +84,13 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
     public bool isSkipping { get; set; }
     public int numberOfGuesses => round?.Guesses ?? 0;
     public int numberOfGuessesLastLine => round?.GuessesLastRow ?? 0;
+
+    protected override void Start() => RequireReferences(
+        (nameof(tileTemplate), tileTemplate), (nameof(tileHolder), tileHolder), (nameof(dummyTileHolder), dummyTileHolder),
+        (nameof(statusText), statusText), (nameof(lives), lives), (nameof(hintText), hintText), (nameof(currentLevelText), currentLevelText),
+        (nameof(levelCompleteScreen), levelCompleteScreen), (nameof(gameoverScreen), gameoverScreen), (nameof(coins), coins),
+        (nameof(gridCoverAnimator), gridCoverAnimator), (nameof(normalLevelBackground), normalLevelBackground),
+        (nameof(dailyChallengeBackground), dailyChallengeBackground));
 
     public IReadOnlyDictionary<Word, Tile> GetTiles() => tiles;
     public IReadOnlyDictionary<Word, Tile> GetDummyTiles() => dummyTiles;

@@ -35,4 +35,6 @@ public abstract class ScalingPanel : Component
     }
 
     public bool IsActive() => graphicsHolder?.gameObject.activeSelf ?? false;
+
+    protected override void Start() => RequireReferences((nameof(graphicsHolder), graphicsHolder));
 }

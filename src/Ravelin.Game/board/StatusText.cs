@@ -53,7 +53,12 @@ public sealed class StatusText : ScalingPanel
 
     protected override void OnEnable() => idleFromTime = Time.time;
 
-    protected override void Start() => SetStatusState(StatusState.Idle);
+    protected override void Start()
+    {
+        base.Start();
+        RequireReferences((nameof(statusText), statusText), (nameof(idleHolder), idleHolder), (nameof(incorrectHolder), incorrectHolder));
+        SetStatusState(StatusState.Idle);
+    }
 
     protected override void Update()
     {

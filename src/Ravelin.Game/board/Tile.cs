@@ -144,5 +144,14 @@ public sealed partial class Tile : Component, IPointerDownHandler, IPointerUpHan
         else if (tileState == TileState.selected && !IsHint()) SetTileState(TileState.deselected, false);
     }
 
-    protected override void Start() => EnsureTweens();
+    protected override void Start()
+    {
+        RequireReferences((nameof(text), text), (nameof(deselectedImage), deselectedImage), (nameof(selectedImage), selectedImage),
+            (nameof(incorrectImage), incorrectImage), (nameof(answerImage), answerImage), (nameof(deselectedHint1Image), deselectedHint1Image),
+            (nameof(selectedHint1Image), selectedHint1Image), (nameof(deselectedHint2Image), deselectedHint2Image),
+            (nameof(selectedHint2Image), selectedHint2Image), (nameof(deselectedHint3Image), deselectedHint3Image),
+            (nameof(selectedHint3Image), selectedHint3Image), (nameof(thinkingImage), thinkingImage),
+            (nameof(unselectedLockedImage), unselectedLockedImage), (nameof(selectedLockedImage), selectedLockedImage));
+        EnsureTweens();
+    }
 }

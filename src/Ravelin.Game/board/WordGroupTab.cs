@@ -37,4 +37,6 @@ public sealed class WordGroupTab : Component
 
     /// <summary>Every tab starts hidden; scene builders set the holder before the scene wakes.</summary>
     protected override void Awake() => graphicsHolder?.SetActive(false);
+
+    protected override void Start() => RequireReferences((nameof(graphicsHolder), graphicsHolder), (nameof(text), text));
 }

@@ -44,6 +44,9 @@ public sealed partial class GameManager : Component
         LoadInitial();
     }
 
+    protected override void Start() => RequireReferences((nameof(loadingHolder), loadingHolder), (nameof(loadingBarFill), loadingBarFill),
+        (nameof(contentErrorHolder), contentErrorHolder), (nameof(contentErrorText), contentErrorText));
+
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);

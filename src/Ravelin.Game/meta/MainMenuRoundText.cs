@@ -24,4 +24,6 @@ public sealed class MainMenuRoundText : Component
         shown = levels.currentLevelIndex;
         roundText.text = "ROUND " + (shown + 1);
     }
+
+    protected override void Start() => RequireReferences((nameof(roundText), roundText));
 }

@@ -142,4 +142,18 @@ public sealed partial class LevelCompleteScreen : Component
         Vector2 p = from.transform.LocalToWorld(Vector2.Zero);
         return new Vector3(p.X - (float)scatter.NextDouble() * spread, p.Y - (float)scatter.NextDouble() * spread, 0);
     }
+
+    protected override void Start() => RequireReferences(
+        (nameof(popupScreen), popupScreen), (nameof(levelText), levelText), (nameof(sparkles), sparkles), (nameof(coins), coins),
+        (nameof(dailyChallengeHolder), dailyChallengeHolder), (nameof(standardRoundHolder), standardRoundHolder), (nameof(progressBar), progressBar),
+        (nameof(dailyChallengeStreakText), dailyChallengeStreakText), (nameof(dailyChallengeStreakMilestone), dailyChallengeStreakMilestone),
+        (nameof(dailyChallengeCurrentStreak), dailyChallengeCurrentStreak), (nameof(levelUpPopup), levelUpPopup), (nameof(beforeLevel), beforeLevel),
+        (nameof(afterLevel), afterLevel), (nameof(levelUpCoinAmountText), levelUpCoinAmountText), (nameof(pointsRewardText), pointsRewardText),
+        (nameof(coinIconTemplate), coinIconTemplate), (nameof(todaysTimeText), todaysTimeText),
+        (nameof(veryBigHintUnlockedPopup), veryBigHintUnlockedPopup), (nameof(levelUpNextRoundText), levelUpNextRoundText),
+        (nameof(coinRewardText), coinRewardText), (nameof(coinHolder), coinHolder), (nameof(fromTransform), fromTransform),
+        (nameof(toTransform), toTransform), (nameof(coinRewardTextDC), coinRewardTextDC), (nameof(coinHolderDC), coinHolderDC),
+        (nameof(fromTransformDC), fromTransformDC), (nameof(toTransformDC), toTransformDC), (nameof(pointIconTemplate), pointIconTemplate),
+        (nameof(pointsHolder), pointsHolder), (nameof(pointsFromTransform), pointsFromTransform), (nameof(pointsToTransform), pointsToTransform),
+        (nameof(pointsDisplay), pointsDisplay));
 }

@@ -20,4 +20,6 @@ public sealed class PointsDisplay : Component
     {
         if (pointsText != null) pointsText.text = points.ToString();
     }
+
+    protected override void Start() => RequireReferences((nameof(pointsText), pointsText));
 }

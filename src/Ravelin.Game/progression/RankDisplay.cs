@@ -59,4 +59,6 @@ public sealed class RankDisplay : Component
         }
         return text.ToString();
     }
+
+    protected override void Start() => RequireReferences((nameof(levelRankText), levelRankText), (nameof(rankImage), rankImage), (nameof(progressBar), progressBar));
 }

@@ -55,7 +55,7 @@ public static partial class GameSceneBuilder
         (PopupScreen popup, GameObject panel) = BuildPopup(root, "LevelCompleteScreen", new Vector2(620, 760), 30);
         LevelCompleteScreen screen = popup.gameObject.AddComponent<LevelCompleteScreen>();
         screen.popupScreen = popup;
-        screen.coins = CoinManager.instance;
+        screen.coins = board.coins;
 
         GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 70), new Vector2(560, 64));
         LevelText levelText = title.AddComponent<LevelText>();

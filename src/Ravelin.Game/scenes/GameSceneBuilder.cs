@@ -31,6 +31,8 @@ public static partial class GameSceneBuilder
         RavelinGameplay board = boardObject.AddComponent<RavelinGameplay>();
         board.normalLevelBackground = normalBackground;
         board.dailyChallengeBackground = dailyBackground;
+        // The coin manager lives for the whole run in the loading scene.
+        board.coins = scene.Runtime.Registry.Find<CoinManager>()!;
         if (options.Seed is { } seed) board.randomSource = new SeededRandom(seed);
 
         BuildTopBar(root, board);

@@ -19,4 +19,6 @@ public sealed class LevelText : Component
     public void Pulse() => tweenPulse?.Play(() => tweenPulse2?.Play());
 
     public void ShowHardLabel() => hardLabel?.SetActive(true);
+
+    protected override void Start() => RequireReferences((nameof(currentLevelText), currentLevelText), (nameof(tweenPulse), tweenPulse));
 }

@@ -5,12 +5,13 @@ using Ravelin.Engine.Testing;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.scenes;
 
 namespace Ravelin.Tests.Game.board;
 
 public class TileTests
 {
-    /// <summary>One tile on a board, with every overlay image and a recorder of its events.</summary>
+    /// <summary>One tile as the game's own factory builds it, its looks by short name, and a recorder of its events.</summary>
     private sealed class Fixture : IDisposable
     {
         public readonly TestHost Host = new();
@@ -22,11 +23,9 @@ public class TileTests
         {
             Host.LoadScene("board", scene =>
             {
-                var o = new GameObject("Tile (APPLE)", scene);
-                o.transform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(150, 150));
-                o.AddComponent<Image>();
-                Tile = o.AddComponent<Tile>();
-                AssignImages(Tile, Images);
+                Tile = TileFactory.Create(new GameObject("Board", scene));
+                Tile.gameObject.name = "Tile (APPLE)";
+                NameLooks(Tile, Images);
                 Tile.SetOnTileSelectedPointerUpCallback(t => Events.Add("up:" + t.GetTileState()));
                 Tile.SetOnTileSelectedCallback(_ => Events.Add("selected"));
                 Tile.SetOnTileDeselectedCallback(_ => Events.Add("deselected"));
@@ -68,28 +67,22 @@ public class TileTests
         public void Dispose() => Host.Dispose();
     }
 
-    private static void AssignImages(Tile tile, Dictionary<string, CanvasGroup> into)
+    private static void NameLooks(Tile tile, Dictionary<string, CanvasGroup> into)
     {
-        CanvasGroup Add(string name, float alpha = 0)
-        {
-            var g = new GameObject(name, tile.gameObject).AddComponent<CanvasGroup>();
-            g.alpha = alpha;
-            into[name] = g;
-            return g;
-        }
-        tile.deselectedImage = Add("deselected", 1);
-        tile.selectedImage = Add("selected");
-        tile.incorrectImage = Add("incorrect");
-        tile.answerImage = Add("answer");
-        tile.deselectedHint1Image = Add("deselectedHint1");
-        tile.selectedHint1Image = Add("selectedHint1");
-        tile.deselectedHint2Image = Add("deselectedHint2");
-        tile.selectedHint2Image = Add("selectedHint2");
-        tile.deselectedHint3Image = Add("deselectedHint3");
-        tile.selectedHint3Image = Add("selectedHint3");
-        tile.thinkingImage = Add("thinking");
-        tile.unselectedLockedImage = Add("unselectedLocked");
-        tile.selectedLockedImage = Add("selectedLocked");
+        void Add(string name, CanvasGroup? look) => into[name] = look ?? throw new InvalidOperationException($"the factory's tile has no {name} look");
+        Add("deselected", tile.deselectedImage);
+        Add("selected", tile.selectedImage);
+        Add("incorrect", tile.incorrectImage);
+        Add("answer", tile.answerImage);
+        Add("deselectedHint1", tile.deselectedHint1Image);
+        Add("selectedHint1", tile.selectedHint1Image);
+        Add("deselectedHint2", tile.deselectedHint2Image);
+        Add("selectedHint2", tile.selectedHint2Image);
+        Add("deselectedHint3", tile.deselectedHint3Image);
+        Add("selectedHint3", tile.selectedHint3Image);
+        Add("thinking", tile.thinkingImage);
+        Add("unselectedLocked", tile.unselectedLockedImage);
+        Add("selectedLocked", tile.selectedLockedImage);
     }
 
     [Theory]
@@ -218,9 +211,10 @@ public class TileTests
         GameObject root = null!;
         host.LoadScene("board", scene => root = new GameObject("board", scene));
         host.Frame();
-        var tile = new GameObject("Tile (PEAR)", root).AddComponent<Tile>();
+        // The factory adds the tile first and its looks after, as the board does mid-round.
+        Tile tile = TileFactory.Create(root);
         var images = new Dictionary<string, CanvasGroup>();
-        AssignImages(tile, images);
+        NameLooks(tile, images);
         tile.SetSelectState();
         host.Advance(0.3);
         Assert.Equal(1f, images["selected"].alpha);
