@@ -17,6 +17,7 @@ public sealed partial class RaylibWindow : IDisposable
 
     private readonly WindowOptions options;
     private volatile bool isOpen;
+    private bool isFullscreen;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -102,8 +103,24 @@ public sealed partial class RaylibWindow : IDisposable
         isOpen = true;
     }
 
+    /// <summary>The window's size in screen pixels; (0, 0) while it is minimised or not yet open.</summary>
+    public (int Width, int Height) ScreenSize => isOpen && !RL.IsWindowMinimized() ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (0, 0);
+
+    /// <summary>Whether the window covers its monitor; kept here, so asking needs no call into raylib.</summary>
+    public bool IsFullscreen => isFullscreen;
+
     /// <summary>Borderless fullscreen on the window's monitor, or back; it leaves the monitor's mode alone.</summary>
-    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        isFullscreen = !isFullscreen;
+    }
+
+    /// <summary>Goes fullscreen or back to a window; asked of a window not yet open, it does nothing.</summary>
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (isOpen && fullscreen != isFullscreen) ToggleFullscreen();
+    }
 
     public string GetClipboard() => RL.GetClipboardText_() ?? "";
 

@@ -58,7 +58,7 @@ public static class DesktopGame
         JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
         using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
         var input = new RaylibInput(window);
-        var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard);
+        var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard) { window = window };
         // Opening the window is a hundred milliseconds or more of native work. Meanwhile a worker reads
         // and checks the fonts (first, so that a damaged one is all that is reported), opens the sound
         // device, makes the engine and its first scenes, and runs the loading's first frames.
@@ -107,6 +107,7 @@ public static class DesktopGame
                 if (options.shouldExitWhenReady) host.RequestQuit();
             }
             dump?.Update(ready, window.Letterbox);
+            if (platform.isQuitRequested) host.RequestQuit();
         };
         host.Run();
         // Ending the scenes lets the services flush what they still hold.

@@ -1,3 +1,5 @@
+using Ravelin.Engine.Rendering;
+
 namespace Ravelin.Engine.Platform;
 
 /// <summary>What the game asks of the machine it runs on.</summary>
@@ -21,4 +23,21 @@ public interface IPlatform
     string GetClipboard();
 
     void SetClipboard(string text);
+
+    /// <summary>The game's version as the player sees it, such as "1.0.0".</summary>
+    string ApplicationVersion { get; }
+
+    /// <summary>The screen's (on the desktop, the window's) size in pixels; (0, 0) while it is minimised or not open.</summary>
+    (int Width, int Height) ScreenSize { get; }
+
+    /// <summary>The part of the screen clear of notches and rounded corners, in pixels from its top-left corner.</summary>
+    RectF SafeArea { get; }
+
+    /// <summary>Whether the game fills the whole screen.</summary>
+    bool IsFullscreen { get; }
+
+    void SetFullscreen(bool fullscreen);
+
+    /// <summary>Asks the game to close once the current frame is over.</summary>
+    void Quit();
 }

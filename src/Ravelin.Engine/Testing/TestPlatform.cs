@@ -1,4 +1,5 @@
 using Ravelin.Engine.Platform;
+using Ravelin.Engine.Rendering;
 
 namespace Ravelin.Engine.Testing;
 
@@ -36,6 +37,23 @@ public sealed class TestPlatform : IPlatform, IDisposable
     public string GetClipboard() => clipboard;
 
     public void SetClipboard(string text) => clipboard = text;
+
+    public string ApplicationVersion { get; set; } = "1.0.0";
+
+    public (int Width, int Height) ScreenSize { get; set; } = (720, 1280);
+
+    /// <summary>The whole screen unless a test sets a smaller one.</summary>
+    public RectF? safeArea { get; set; }
+
+    public RectF SafeArea => safeArea ?? new RectF(0, 0, ScreenSize.Width, ScreenSize.Height);
+
+    public bool IsFullscreen { get; private set; }
+
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
+    public bool isQuitRequested { get; private set; }
+
+    public void Quit() => isQuitRequested = true;
 
     public void Dispose()
     {
