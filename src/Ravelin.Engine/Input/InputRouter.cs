@@ -7,7 +7,8 @@ namespace Ravelin.Engine.Input;
 /// Routes the pointer to the topmost element under it (by the last frame's drawing order); an event
 /// goes to the nearest component on that element or its ancestors that handles it. Elements that
 /// catch the pointer without handling it (overlays) block what lies beneath. A click is a press
-/// that begins and ends on the same handler without turning into a drag.
+/// that begins and ends on the same handler without turning into a drag. The keyboard focus goes to a
+/// text field that is pressed, and moves between the reachable controls with Tab and the arrow keys.
 /// </summary>
 public sealed class InputRouter
 {
@@ -19,8 +20,13 @@ public sealed class InputRouter
     private Component? pressedDown, pressedClick, dragging, dragCandidate;
     private Vector2 pressPosition, lastPosition;
     private IKeyboardFocusable? focused;
+    private readonly FocusNavigation navigation;
 
-    internal InputRouter(EngineRuntime runtime) => this.runtime = runtime;
+    internal InputRouter(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+        navigation = new FocusNavigation(runtime);
+    }
 
     public InputState State { get; } = new();
 
@@ -50,6 +56,7 @@ public sealed class InputRouter
         if (State.PointerReleased) Release(target, p);
         if (State.Scroll != 0) Scroll(target, p);
         if (focused is Component { isActiveAndEnabled: false }) SetFocus(null);
+        if (State.KeysPressed.Count > 0) MoveFocusByKeys();
         if (focused != null) focused.OnKeys(State);
         lastPosition = p;
     }
@@ -69,8 +76,8 @@ public sealed class InputRouter
         pressedClick = Find<IPointerClickHandler>(target);
         dragCandidate = Find<IDragHandler>(target);
         dragging = null;
-        IKeyboardFocusable? focus = Find<IKeyboardFocusable>(target) as IKeyboardFocusable;
-        SetFocus(focus);
+        // A click operates a control itself; only a field that takes typing keeps the focus it gives.
+        SetFocus(Find<IKeyboardFocusable>(target) is IKeyboardFocusable { TakesTyping: true } field ? field : null);
         if (pressedDown != null) Guard(() => ((IPointerDownHandler)pressedDown).OnPointerDown(Event(p)), pressedDown);
     }
 
@@ -94,6 +101,33 @@ public sealed class InputRouter
             Guard(() => ((IPointerClickHandler)pressedClick).OnPointerClick(Event(p)), pressedClick);
         pressedDown = pressedClick = dragging = dragCandidate = null;
     }
+
+    /// <summary>
+    /// Tab and Shift+Tab move the focus; so do the arrows while a control that takes no typing has it
+    /// (with nothing focused they are the screen's own). The keys used are taken out of the frame's keys.
+    /// </summary>
+    private void MoveFocusByKeys()
+    {
+        List<Key> keys = State.KeysPressed;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            Key key = keys[i];
+            bool arrows = focused is { TakesTyping: false };
+            if (key == Key.Tab) SetFocus(navigation.Next(focused, backwards: State.Shift));
+            else if (arrows && Direction(key) is { } d) SetFocus(navigation.Toward(focused!, d));
+            else continue;
+            keys.RemoveAt(i--);
+        }
+    }
+
+    private static Vector2? Direction(Key key) => key switch
+    {
+        Key.Left => -Vector2.UnitX,
+        Key.Right => Vector2.UnitX,
+        Key.Up => -Vector2.UnitY,
+        Key.Down => Vector2.UnitY,
+        _ => null,
+    };
 
     // Its own method: a closure captured in Dispatch would be allocated on every frame.
     private void Scroll(GameObject? target, Vector2 p)

@@ -5,9 +5,11 @@ namespace Ravelin.Engine.Widgets;
 
 /// <summary>
 /// A pressable control. It tints its target graphic for the hover, pressed and disabled looks, and
-/// raises its events only while interactable (its own flag and every canvas group above it).
+/// raises its events only while interactable (its own flag and every canvas group above it). With
+/// the keyboard focus it shows a ring, and Enter or Space presses it.
 /// </summary>
-public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
+    IKeyboardFocusable, IDrawable
 {
     private bool hovered, pressed;
 
@@ -45,6 +47,15 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     {
         if (IsInteractable()) onClick?.Invoke();
     }
+
+    public void OnFocusChanged(bool focused) { }
+
+    public void OnKeys(InputState input)
+    {
+        if (TakeActivationKey(input)) Press();
+    }
+
+    public void Draw(in DrawContext context) => DrawFocusRing(context, (targetGraphic as Image)?.cornerRadius ?? 0);
 
     public void OnPointerEnter(PointerEvent e) => hovered = true;
 

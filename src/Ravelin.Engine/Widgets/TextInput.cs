@@ -33,6 +33,11 @@ public sealed class TextInput : Selectable, IKeyboardFocusable, IPointerDownHand
     public event Action<string>? onValueChanged;
     public event Action<string>? onEndEdit;
 
+    /// <summary>Raised when Enter ends the edit (a submit), after <see cref="onEndEdit"/>.</summary>
+    public event Action<string>? onSubmit;
+
+    public bool TakesTyping => true;
+
     /// <summary>The text; a value set here keeps only its first line, without control characters, within the limit.</summary>
     public string text
     {
@@ -97,6 +102,7 @@ public sealed class TextInput : Selectable, IKeyboardFocusable, IPointerDownHand
                 case Key.End: MoveCaret(_text.Length); break;
                 case Key.Enter:
                     Runtime.Input.SetFocus(null);
+                    onSubmit?.Invoke(_text);
                     return;
             }
         }

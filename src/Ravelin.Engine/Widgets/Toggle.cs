@@ -1,15 +1,16 @@
 using System.Numerics;
 using Ravelin.Engine.Input;
 using Ravelin.Engine.Placement;
+using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Tweening;
 
 namespace Ravelin.Engine.Widgets;
 
 /// <summary>
 /// An on/off control that a click flips. Its graphic shows only while it is on; for a switch look it
-/// slides a knob between two anchored positions.
+/// slides a knob between two anchored positions. With the keyboard focus, Enter or Space flips it.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler, IKeyboardFocusable, IDrawable
 {
     private bool _isOn;
     private int knobTween;
@@ -38,7 +39,22 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Changes the state and its look without raising <see cref="onValueChanged"/> (loading a saved setting).</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public void OnPointerClick(PointerEvent e)
+    /// <summary>Corner radius of the focus ring (a switch's track is a pill).</summary>
+    public float focusRingRadius { get; set; }
+
+    public void OnPointerClick(PointerEvent e) => Flip();
+
+    public void OnFocusChanged(bool focused) { }
+
+    public void OnKeys(InputState input)
+    {
+        if (TakeActivationKey(input)) Flip();
+    }
+
+    public void Draw(in DrawContext context) => DrawFocusRing(context, focusRingRadius);
+
+    /// <summary>What a player's click or key does: flips the state, then tells <see cref="onClick"/>.</summary>
+    private void Flip()
     {
         if (!IsInteractable()) return;
         isOn = !_isOn;

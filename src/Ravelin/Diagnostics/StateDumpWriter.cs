@@ -24,7 +24,7 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         Height = JsonEncodedText.Encode("height"), Elements = JsonEncodedText.Encode("elements"), Name = JsonEncodedText.Encode("name"),
         X = JsonEncodedText.Encode("x"), Y = JsonEncodedText.Encode("y"), W = JsonEncodedText.Encode("w"), H = JsonEncodedText.Encode("h"),
         Active = JsonEncodedText.Encode("active"), Interactable = JsonEncodedText.Encode("interactable"),
-        Text = JsonEncodedText.Encode("text"), State = JsonEncodedText.Encode("state");
+        Text = JsonEncodedText.Encode("text"), State = JsonEncodedText.Encode("state"), Focused = JsonEncodedText.Encode("focused");
 
     private readonly ArrayBufferWriter<byte> body = new(16 * 1024);
     private readonly Utf8JsonWriter json = new(new ArrayBufferWriter<byte>());
@@ -94,6 +94,7 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         json.WriteBoolean(Interactable, takesInput && IsInteractable(o));
         json.WriteString(Text, (ownLabel ?? o.GetComponentInChildren<TextLabel>())?.text ?? "");
         if (o.GetComponent<IStateDumpElement>()?.dumpState is { } state) json.WriteString(State, state);
+        if (runtime.Input.Focused is Component { } focus && focus.gameObject == o) json.WriteBoolean(Focused, true);
         json.WriteEndObject();
     }
 
