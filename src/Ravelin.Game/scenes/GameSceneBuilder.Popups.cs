@@ -16,27 +16,8 @@ namespace Ravelin.Game.scenes;
 
 public static partial class GameSceneBuilder
 {
-    /// <summary>A popup: a dimming overlay over everything and one panel that grows in.</summary>
-    private static (PopupScreen Popup, GameObject Panel) BuildPopup(GameObject root, string name, Vector2 panelSize, int order)
-    {
-        GameObject o = Fill(root, name);
-        o.AddComponent<SortingLayer>().sortingOrder = order;
-        GameObject overlay = Fill(o, "Overlay");
-        CanvasGroup overlayGroup = overlay.AddComponent<CanvasGroup>();
-        Panel(overlay, Palette.Overlay, catchesPointer: true);
-        GameObject panel = Node(o, "Panel", Centre, new Vector2(0, 20), panelSize);
-        Panel(panel, Palette.Surface, 32, shadow: true, catchesPointer: true);
-        PopupScreen popup = o.AddComponent<PopupScreen>();
-        popup.overlayShow = new TweenFade(overlayGroup, 1f, Ease.linear, 0.4f, 0);
-        popup.overlayHide = new TweenFade(overlayGroup, 0f, Ease.linear, 0.4f, 0);
-        popup.additionalShow = [new TweenScale(panel.transform, Vector3.One, Ease.easeOutBack, 0.5f, 0)];
-        popup.additionalHide = [new TweenScale(panel.transform, Vector3.Zero, Ease.easeInBack, 0.4f, 0)];
-        popup.onShowSoundName = "POPUP_OPEN";
-        popup.onHideSoundName = "POPUP_CLOSE";
-        overlay.SetActive(false);
-        panel.SetActive(false);
-        return (popup, panel);
-    }
+    private static (PopupScreen Popup, GameObject Panel) BuildPopup(GameObject root, string name, Vector2 panelSize, int order) =>
+        PopupBuilder.Build(root, name, panelSize, order);
 
     private static void BuildGameOver(GameObject root, RavelinGameplay board)
     {
