@@ -5,8 +5,9 @@ using Ravelin.Game.progression;
 namespace Ravelin.Game.meta;
 
 /// <summary>
-/// The main menu's label of the next standard round. It follows the level manager, which may move
-/// the round once the content has loaded (a shorter level file than the save was made with).
+/// The main menu's label of the round before the next one: "ROUND " and the next round's index, hidden
+/// until a round has been played. It follows the level manager, which may move the round once the
+/// content has loaded (a shorter level file than the save was made with).
 /// </summary>
 public sealed class MainMenuRoundText : Component
 {
@@ -22,7 +23,8 @@ public sealed class MainMenuRoundText : Component
     {
         if (roundText == null || LevelManager.instance is not { } levels || levels.currentLevelIndex == shown) return;
         shown = levels.currentLevelIndex;
-        roundText.text = "ROUND " + (shown + 1);
+        roundText.enabled = shown > 0;
+        roundText.text = "ROUND " + shown;
     }
 
     protected override void Start() => RequireReferences((nameof(roundText), roundText));

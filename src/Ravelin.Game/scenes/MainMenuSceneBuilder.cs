@@ -1,87 +1,116 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Tweening;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
-using Ravelin.Game.content;
-using Ravelin.Game.daily;
 using Ravelin.Game.meta;
-using Ravelin.Game.progression;
+using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
 namespace Ravelin.Game.scenes;
 
-/// <summary>The main menu: title, points, rank and progress through the level, the next round, and the ways into a round.</summary>
-public static class MainMenuSceneBuilder
+/// <summary>
+/// The main menu: the seasonal background behind four pages (the main page, the profile, the
+/// leaderboard and the settings) that swap behind a fading overlay, and the ways into a round.
+/// </summary>
+public static partial class MainMenuSceneBuilder
 {
-    private static readonly string[] MotifWords = ["FIND", "THE", "FOUR", "LINKS"];
+    /// <summary>Each way of the overlay's fade takes half of this.</summary>
+    private const float FadeDuration = 0.5f;
 
     public static void Build(Scene scene)
     {
         var root = new GameObject("MainMenu", scene);
         root.transform.Stretch();
-        Panel(root, Palette.Background);
+        BuildTheme(root);
+        TransitionManager transitions = root.AddComponent<TransitionManager>();
 
-        GameObject motif = Node(root, "Motif", TopCentre, new Vector2(0, 212), new Vector2(600, 200));
-        for (int r = 0; r < 2; r++)
-        for (int c = 0; c < 4; c++)
-        {
-            GameObject t = Node(motif, $"MotifTile {r}{c}", TopLeft, new Vector2(75 + c * 150, 45 + r * 100), new Vector2(136, 86));
-            bool lit = r == 0;
-            Panel(t, lit ? Palette.Rows[c] : Palette.Surface, 14, shadow: true);
-            if (lit) Label(t, "Label", MotifWords[c], 28, Palette.TileText);
-        }
+        GameObject safe = Fill(root, "SafeArea");
+        safe.AddComponent<SafeArea>();
+        GameObject main = PageRoot(safe, "MainPage", ScreenID.MainMenu);
+        GameObject profile = PageRoot(safe, "ProfilePage", ScreenID.Profile);
+        GameObject leaderboard = PageRoot(safe, "LeaderboardPage", ScreenID.Leaderboard);
+        GameObject settings = PageRoot(safe, "SettingsPage", ScreenID.Settings);
+        var pages = new Pages(root, transitions, main, profile, leaderboard, settings);
 
-        GameObject title = Node(root, "Title", TopCentre, new Vector2(0, 398), new Vector2(640, 130));
-        Label(title, "Text", "Ravelin", 110, Palette.Text);
-        GameObject tagline = Node(root, "Tagline", TopCentre, new Vector2(0, 472), new Vector2(640, 50));
-        Label(tagline, "Text", "Sixteen words. Four hidden groups.", 30, Palette.TextMuted, FontWeight.Regular);
+        Image mainMenuAvatar = BuildMainPage(pages, out TextLabel mainMenuName);
+        BuildProfilePage(pages, mainMenuAvatar, mainMenuName);
+        BuildLeaderboardPage(pages);
+        BuildSettingsPage(pages);
 
-        BuildPoints(root);
-        BuildRank(root);
-
-        GameObject roundObj = Node(root, "MainMenuRoundText", TopCentre, new Vector2(0, 890), new Vector2(400, 50));
-        TextLabel roundText = Label(roundObj, "Text", "ROUND 1", 32, Palette.Accent);
-        roundObj.AddComponent<MainMenuRoundText>().roundText = roundText;
-
-        TextButton(root, "PlayButton", "PLAY", TopCentre, new Vector2(0, 990), new Vector2(420, 104), Palette.Accent, Palette.AccentText,
-            () => StartRound(false), 44);
-        Button daily = TextButton(root, "DailyChallengeButton", "DAILY CHALLENGE", TopCentre, new Vector2(0, 1110), new Vector2(420, 88),
-            Palette.SurfaceRaised, Palette.Text, () => StartRound(true), 32);
-        daily.gameObject.AddComponent<DailyChallengeAvailability>().button = daily;
+        GameObject overlay = Fill(root, "TransitionOverlay");
+        overlay.AddComponent<SortingLayer>().sortingOrder = 60;
+        CanvasGroup fade = overlay.AddComponent<CanvasGroup>();
+        fade.alpha = 0;
+        // It catches the pointer, so nothing can be pressed while the pages swap.
+        Panel(overlay, Palette.Background, catchesPointer: true);
+        overlay.SetActive(false);
+        transitions.overlay = overlay;
+        transitions.transitionKeyValuePairs =
+        [
+            Entry(ScreenID.MainMenu, main, fade),
+            Entry(ScreenID.Profile, profile, fade),
+            Entry(ScreenID.Leaderboard, leaderboard, fade),
+            Entry(ScreenID.Settings, settings, fade),
+            Entry(ScreenID.Game, null, fade),
+        ];
     }
 
-    /// <summary>The point total in a pill at the top right.</summary>
-    private static void BuildPoints(GameObject root)
+    /// <summary>The pages, and what switches between them.</summary>
+    private sealed record Pages(GameObject Root, TransitionManager Transitions, GameObject Main, GameObject Profile, GameObject Leaderboard, GameObject Settings)
     {
-        GameObject pill = Node(root, "PointsDisplay", TopRight, new Vector2(-114, 54), new Vector2(180, 60));
-        Panel(pill, Palette.Surface, 30, shadow: true);
-        Image star = Panel(Node(pill, "Icon", TopLeft, new Vector2(36, 30), new Vector2(36, 36)), Colour.White);
-        star.fillRect = false;
-        star.picture = new StarPicture(Palette.Accent);
-        GameObject amount = Node(pill, "Points", TopLeft, new Vector2(117, 30), new Vector2(112, 46));
-        PointsDisplay points = pill.AddComponent<PointsDisplay>();
-        points.pointsText = Label(amount, "Text", "0", 30, Palette.Text, align: TextAlign.Left);
+        public void Show(GameObject page) => Transitions.TransitionTo(page);
     }
 
-    /// <summary>A card with the rank's emblem, its name and level, and the bar through the current level.</summary>
-    private static void BuildRank(GameObject root)
+    private static void BuildTheme(GameObject root)
     {
-        GameObject card = Node(root, "RankDisplay", TopCentre, new Vector2(0, 672), new Vector2(640, 326));
+        GameObject background = Fill(root, "Background");
+        ThemeManager theme = root.AddComponent<ThemeManager>();
+        theme.backgroundImage = Panel(background, Palette.Background);
+        theme.winter1 = SeasonalBackdropPicture.Winter1();
+        theme.winter2 = SeasonalBackdropPicture.Winter2();
+        theme.spring1 = SeasonalBackdropPicture.Spring1();
+        theme.spring2 = SeasonalBackdropPicture.Spring2();
+        theme.summer1 = SeasonalBackdropPicture.Summer1();
+        theme.summer2 = SeasonalBackdropPicture.Summer2();
+        theme.autumn1 = SeasonalBackdropPicture.Autumn1();
+        theme.autumn2 = SeasonalBackdropPicture.Autumn2();
+    }
+
+    private static GameObject PageRoot(GameObject parent, string name, ScreenID id)
+    {
+        GameObject page = Fill(parent, name);
+        page.AddComponent<ScreenProperties>().screenID = id;
+        page.SetActive(id == ScreenID.MainMenu);
+        return page;
+    }
+
+    /// <summary>A page's heading and its way back (the home button), which does what <paramref name="onHome"/> says.</summary>
+    private static void Heading(GameObject page, string title, Action onHome)
+    {
+        IconButton(page, "HomeButton", TopLeft, new Vector2(70, 70), 76, new HomeIconPicture(Palette.Text, Palette.Surface), onHome);
+        Label(Node(page, "Title", TopCentre, new Vector2(0, 70), new Vector2(420, 70)), "Text", title, 48, Palette.Text);
+    }
+
+    private static TransitionKeyValuePair Entry(ScreenID id, GameObject? page, CanvasGroup fade) => new(id, new ScreenTransition
+    {
+        self = page,
+        overlayFadeIn = new TweenFade(fade, 1f, Ease.easeInOutSine, FadeDuration, 0),
+        overlayFadeOut = new TweenFade(fade, 0f, Ease.easeInOutSine, FadeDuration, 0),
+    });
+
+    /// <summary>A rounded card across the page, for one row of a list.</summary>
+    private static GameObject Card(GameObject page, string name, float y, float height)
+    {
+        GameObject card = Node(page, name, TopCentre, new Vector2(0, y), new Vector2(640, height));
         Panel(card, Palette.Surface, 28, shadow: true);
-        RankDisplay display = card.AddComponent<RankDisplay>();
-        display.rankImage = RankWidgetBuilder.Emblem(card, "RankEmblem", TopCentre, new Vector2(0, 84), 128);
-        GameObject name = Node(card, "LevelRank", TopCentre, new Vector2(0, 178), new Vector2(580, 52));
-        display.levelRankText = Label(name, "Text", "", 40, Palette.Text);
-        ProgressBar bar = RankWidgetBuilder.ProgressBarRow(card, TopCentre, new Vector2(0, 262));
-        bar.rankDisplay = display;
-        display.progressBar = bar;
+        return card;
     }
 
-    private static void StartRound(bool isDailyChallenge)
-    {
-        AudioManager.instance?.PlaySound(isDailyChallenge ? "PLAY_DAILY_CHALLENGE" : "START_GAME");
-        GameManager.instance?.LoadGame(isDailyChallenge);
-    }
+    /// <summary>A muted caption above a part of a page.</summary>
+    private static void Caption(GameObject page, string name, string text, float y) =>
+        Label(Node(page, name, TopCentre, new Vector2(0, y), new Vector2(620, 40)), "Text", text, 26, Palette.TextMuted, FontWeight.Regular, TextAlign.Left);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Ravelin.Game.services;
 /// shipped as the resource "settings" and read once at start. The properties have setters rather than init so
 /// that the reader keeps the defaults of keys the file leaves out.
 /// </summary>
-public sealed record BuildSettings
+public sealed partial record BuildSettings
 {
     public const string RESOURCE_PATH = "settings";
     public const int SAVE_CODE_WORD_LENGTH = 33;
@@ -26,6 +27,20 @@ public sealed record BuildSettings
 
     /// <summary>The save files' scramble code word: 33 lowercase ASCII letters, the same in every build that shares save files.</summary>
     public string saveCodeWord { get; set; } = "";
+
+    /// <summary>The address players write to for support, from the settings page.</summary>
+    public string supportEmail { get; set; } = "";
+
+    /// <summary>The game's privacy policy and terms of use, opened from the settings page.</summary>
+    public string privacyPolicyLink { get; set; } = "";
+
+    public string termsLink { get; set; } = "";
+
+    /// <summary>One plain address: a local part, an at sign and a domain, with nothing a mail link would read as more.</summary>
+    public static bool IsEmailAddress(string? text) => text != null && EmailAddress().IsMatch(text);
+
+    [GeneratedRegex(@"^[A-Za-z0-9._%+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
+    private static partial Regex EmailAddress();
 
     /// <summary>
     /// Reads the settings resource to the end before returning, as everything after start-up may
@@ -70,6 +85,10 @@ public sealed record BuildSettings
                 log.Warning($"{FILE_NAME}: attribution token {name} is missing or not six lowercase letters and digits");
         if (settings.saveCodeWord is not { Length: SAVE_CODE_WORD_LENGTH } word || !word.All(char.IsAsciiLetterLower))
             log.Warning($"{FILE_NAME}: saveCodeWord is missing or not {SAVE_CODE_WORD_LENGTH} lowercase letters");
+        if (!IsEmailAddress(settings.supportEmail)) log.Warning($"{FILE_NAME}: supportEmail is missing or not an e-mail address");
+        foreach ((string name, string link) in new[] { ("privacyPolicyLink", settings.privacyPolicyLink), ("termsLink", settings.termsLink) })
+            if (!link.StartsWith("https://", StringComparison.Ordinal) || !UrlPolicy.IsAllowed(link))
+                log.Warning($"{FILE_NAME}: {name} is missing or not a secure web address");
         return settings;
     }
 }

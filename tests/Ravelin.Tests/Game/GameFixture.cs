@@ -30,6 +30,7 @@ public sealed class GameFixture : IDisposable
                      "GENERIC_BUTTON_CLICK" })
             Host.Resources.Files[$"SFX/{sfx}.wav"] = "";
         for (int i = 1; i <= 4; i++) Host.Resources.Files[$"SFX/06 tom-toms__05_mezzo-forte_struck-singly_row{i}.wav"] = "";
+        Host.Resources.Files["ForbiddenWords.txt"] = "rude\nnasty\n";
         files?.Invoke(Host.Resources);
         RavelinScenes.Start(Host.Runtime, new GameOptions(seed));
     }
@@ -65,6 +66,8 @@ public sealed class GameFixture : IDisposable
         Host.Click(Find(daily ? "DailyChallengeButton" : "PlayButton"));
         Host.RunUntil(() => Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } && !Find("LoadingOverlay").activeSelf);
         Host.Frames(2);
+        // The round's own sounds, not the menu's click on the way in.
+        Host.Audio.Played.Clear();
     }
 
     public Tile Tile(string word) => Board.tiles.First(p => p.Key.word == word).Value;

@@ -34,7 +34,8 @@ public class ManagerFilesTests
             LevelManager.instance.completedLevelsAnyCount, LevelManager.instance.hasViewedVeryBigHintParticles));
         Assert.Equal(4, PointsManager.instance!.currentPoints);
         Assert.Equal(77, CoinManager.instance!.currentCoins);
-        Assert.Equal("ROUND 2", second.Find("MainMenuRoundText").GetComponent<MainMenuRoundText>()!.roundText!.text);
+        // The label names the round before the next one.
+        Assert.Equal("ROUND 1", second.Find("MainMenuRoundText").GetComponent<MainMenuRoundText>()!.roundText!.text);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class BuildSettingsTests : IDisposable
     public void Tokens_come_from_the_settings_under_their_constant_names()
     {
         string[] tokens = Enumerable.Range(0, 12).Select(i => $"tok{i:d3}").ToArray();
-        Load("{ \"saveCodeWord\": \"" + new string('q', 33) + "\", \"attributionTokens\": { " + string.Join(", ", AttributionEventTokens.NAMES.Select((n, i) => $"\"{n}\": \"{tokens[i]}\"")) + " } }");
+        Load("{ \"saveCodeWord\": \"" + new string('q', 33) + "\", \"supportEmail\": \"help@ravelin.example\", \"privacyPolicyLink\": \"https://ravelin.example/p\", "
+            + "\"termsLink\": \"https://ravelin.example/t\", \"attributionTokens\": { " + string.Join(", ", AttributionEventTokens.NAMES.Select((n, i) => $"\"{n}\": \"{tokens[i]}\"")) + " } }");
 
         Assert.Equal(tokens, new[]
         {
@@ -50,6 +51,8 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("{ \"saveCodeWord\": null }", LogLevel.Error, "settings.json is damaged")]
     [InlineData("{ \"attributionTokens\": { \"SOCIAL_SHARE\": \"ABC123\" } }", LogLevel.Warning, "attribution token SOCIAL_SHARE")]
     [InlineData("{ \"saveCodeWord\": \"short\" }", LogLevel.Warning, "saveCodeWord")]
+    [InlineData("{ \"supportEmail\": \"help@ravelin.example?cc=all@ravelin.example\" }", LogLevel.Warning, "supportEmail")]
+    [InlineData("{ \"privacyPolicyLink\": \"http://ravelin.example/p\" }", LogLevel.Warning, "privacyPolicyLink")]
     public void A_missing_damaged_or_incomplete_file_is_reported_by_name_and_the_game_goes_on(string? json, LogLevel level, string message)
     {
         BuildSettings settings = Load(json);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.art;
+using Ravelin.Game.meta;
+using Ravelin.Game.services;
+using static Ravelin.Game.scenes.UiBuilder;
+
+namespace Ravelin.Game.scenes;
+
+public static partial class MainMenuSceneBuilder
+{
+    /// <summary>Sound and fullscreen switches, support and the game's web pages, quitting, and the version.</summary>
+    private static void BuildSettingsPage(Pages pages)
+    {
+        GameObject page = pages.Settings;
+        Heading(page, "Settings", () => pages.Show(pages.Main));
+        GameObject gear = Node(page, "Gear", TopRight, new Vector2(-70, 70), new Vector2(64, 64));
+        Picture(gear, new GearIconPicture(Palette.TextMuted.WithAlpha(0.5f), Palette.Background));
+        gear.AddComponent<Rotate>().rotationSpeed = 12;
+
+        Toggle sound = SwitchRow(page, "Sound", "SoundToggle", 230);
+        SettingsManager settings = pages.Root.AddComponent<SettingsManager>();
+        settings.fileName = SaveFileNames.SETTINGS_MANAGER;
+        settings.audioToggle = sound;
+        sound.onValueChanged += settings.OnAudioToggleValueChanged;
+        sound.onClick += settings.OnAudioTogglePointerClick;
+
+        Toggle fullscreen = SwitchRow(page, "Fullscreen", "FullscreenToggle", 360);
+        FullscreenSetting window = fullscreen.gameObject.AddComponent<FullscreenSetting>();
+        window.toggle = fullscreen;
+        fullscreen.onValueChanged += window.OnToggleValueChanged;
+        fullscreen.onClick += () => AudioManager.instance?.PlaySound(fullscreen.isOn ? "TOGGLE_ON" : "TOGGLE_OFF");
+
+        Caption(page, "HelpCaption", "Help and information", 474);
+        SupportButton? mail = null;
+        Button support = TextButton(page, "SupportButton", "Contact support", TopCentre, new Vector2(0, 550), new Vector2(640, 88), Palette.SurfaceRaised, Palette.Text,
+            () => mail!.SendEmail());
+        mail = support.gameObject.AddComponent<SupportButton>();
+        WebHyperlink links = page.AddComponent<WebHyperlink>();
+        TextButton(page, "PrivacyLinkButton", "Privacy policy", TopCentre, new Vector2(-163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
+            () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 28);
+        TextButton(page, "TermsLinkButton", "Terms of use", TopCentre, new Vector2(163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
+            () => links.OpenLink(BuildSettings.current.termsLink), 28);
+
+        TextButton(page, "QuitButton", "Quit Ravelin", TopCentre, new Vector2(0, 820), new Vector2(420, 88), Palette.Surface, Palette.Incorrect,
+            () => page.scene.Runtime.Platform.Quit(), 32);
+
+        GameObject version = Node(page, "Version", BottomCentre, new Vector2(0, -60), new Vector2(400, 40));
+        version.AddComponent<VersionDisplay>().versionText = Label(version, "Text", "", 24, Palette.TextMuted, FontWeight.Regular);
+    }
+
+    /// <summary>A card with a label and an on/off switch at its right end.</summary>
+    private static Toggle SwitchRow(GameObject page, string label, string name, float y)
+    {
+        GameObject card = Card(page, label + "Row", y, 108);
+        Label(Node(card, "Label", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(320, 60)), "Text", label, 34, Palette.Text, align: TextAlign.Left);
+        GameObject track = Node(card, name, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(112, 60));
+        Panel(track, Palette.Background, 30, catchesPointer: true);
+        Image lit = Panel(Fill(track, "On"), Palette.Accent, 30);
+        GameObject knob = Node(track, "Knob", Centre, new Vector2(-26, 0), new Vector2(48, 48));
+        Panel(knob, Palette.Tile, 24, shadow: true);
+        Toggle toggle = track.AddComponent<Toggle>();
+        toggle.graphic = lit;
+        toggle.knob = knob.transform;
+        toggle.knobOffPosition = new Vector3(-26, 0, 0);
+        toggle.knobOnPosition = new Vector3(26, 0, 0);
+        toggle.focusRingRadius = 30;
+        return toggle;
+    }
+}
