@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Ravelin.Engine.Core;
+using Ravelin.Game.services;
+using Ravelin.Game.ui;
+
+namespace Ravelin.Tests.Game.meta;
+
+/// <summary>The real game at its main menu with the menu's sounds and a forbidden-word list of the test's own; pages opened by their buttons.</summary>
+public sealed class MenuFixture : IDisposable
+{
+    private static readonly string[] Sounds = ["TOGGLE_ON", "TOGGLE_OFF", "SELECT_AVATAR", "FORBIDDEN_NAME", "CHANGES_SAVED", "VIEW_LEADERBOARD"];
+
+    public MenuFixture(string? dataDirectory = null, string forbiddenWords = "abc\n")
+    {
+        Game = new GameFixture(dataDirectory: dataDirectory, files: store =>
+        {
+            foreach (string sound in Sounds) store.Files[$"SFX/{sound}.wav"] = "";
+            store.Files["ForbiddenWords.txt"] = forbiddenWords;
+        });
+        Game.ReachMenu();
+        Game.Host.Audio.Played.Clear();
+    }
+
+    public GameFixture Game { get; }
+
+    public GameObject Find(string name) => Game.Find(name);
+
+    public void Click(string name) => Game.Host.Click(Find(name));
+
+    /// <summary>Clicks a page's button and waits until that page alone shows.</summary>
+    public void Open(string button, string page)
+    {
+        Click(button);
+        Game.Host.RunUntil(() => Find(page).activeSelf && !Find("TransitionOverlay").activeSelf, 3);
+    }
+
+    public ScreenID CurrentScreen => Game.Host.Runtime.FindObjectOfType<TransitionManager>()!.GetCurrentScreenID();
+
+    /// <summary>The analytics events so far whose names start so, each written "name(parameter:kind=value, …)".</summary>
+    public List<string> Events(string prefix)
+    {
+        AnalyticsService.instance!.Flush();
+        string path = Path.Combine(Game.Host.Platform.DataDirectory, AnalyticsService.FILE_NAME);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(line =>
+        {
+            JsonElement e = JsonDocument.Parse(line).RootElement;
+            IEnumerable<string> parameters = e.GetProperty("parameters").EnumerateArray()
+                .Select(p => $"{p.GetProperty("name").GetString()}:{p.GetProperty("kind").GetString()}={p.GetProperty("value")}");
+            return $"{e.GetProperty("name").GetString()}({string.Join(", ", parameters)})";
+        }).Where(e => e.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
+    public string SaveFile(string name) => File.ReadAllText(Path.Combine(Game.Host.Platform.DataDirectory, name + ".json"));
+
+    public void Dispose() => Game.Dispose();
+}
