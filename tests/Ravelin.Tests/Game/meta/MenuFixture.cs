@@ -1,7 +1,7 @@
-using System.Text.Json;
 using Ravelin.Engine.Core;
 using Ravelin.Game.services;
 using Ravelin.Game.ui;
+using Ravelin.Tests.Game.persistence;
 
 namespace Ravelin.Tests.Game.meta;
 
@@ -40,15 +40,7 @@ public sealed class MenuFixture : IDisposable
     public List<string> Events(string prefix)
     {
         AnalyticsService.instance!.Flush();
-        string path = Path.Combine(Game.Host.Platform.DataDirectory, AnalyticsService.FILE_NAME);
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(line =>
-        {
-            JsonElement e = JsonDocument.Parse(line).RootElement;
-            IEnumerable<string> parameters = e.GetProperty("parameters").EnumerateArray()
-                .Select(p => $"{p.GetProperty("name").GetString()}:{p.GetProperty("kind").GetString()}={p.GetProperty("value")}");
-            return $"{e.GetProperty("name").GetString()}({string.Join(", ", parameters)})";
-        }).Where(e => e.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        return SaveFixture.EventsIn(Game.Host.Platform.DataDirectory).Where(e => e.StartsWith(prefix, StringComparison.Ordinal)).ToList();
     }
 
     public string SaveFile(string name) => File.ReadAllText(Path.Combine(Game.Host.Platform.DataDirectory, name + ".json"));

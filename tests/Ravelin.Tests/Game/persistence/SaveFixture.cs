@@ -42,7 +42,13 @@ public sealed class SaveFixture : IDisposable
     public List<string> Events()
     {
         Analytics.Flush();
-        string path = DataFile(AnalyticsService.FILE_NAME);
+        return EventsIn(Host.Platform.DataDirectory);
+    }
+
+    /// <summary>The events of a data directory's analytics file, written as <see cref="Events"/> writes them.</summary>
+    public static List<string> EventsIn(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, AnalyticsService.FILE_NAME);
         if (!File.Exists(path)) return [];
         return File.ReadAllLines(path).Select(line =>
         {
