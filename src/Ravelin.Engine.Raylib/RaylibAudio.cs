@@ -48,6 +48,9 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         }
     }
 
+    /// <summary>The linear gain the output plays at now: 0 while muted, silenced or without a device.</summary>
+    public float OutputGain => IsAvailable ? RL.GetMasterVolume() : 0;
+
     /// <summary>
     /// Reads the file (which checks it and gives its length); converting it for the device waits for its
     /// first play, so a scene with many sounds does not hold up its first frame.

@@ -1,4 +1,7 @@
+using System.Text.Json;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Diagnostics;
+using Ravelin.Engine.Placement;
 using Ravelin.Game.content;
 
 namespace Ravelin.Game.ui;
@@ -10,7 +13,7 @@ namespace Ravelin.Game.ui;
 /// only the new page shown, and a later switch replaces one still under way; once a round is on its
 /// way, further requests are ignored.
 /// </summary>
-public sealed class TransitionManager : Component
+public sealed class TransitionManager : Component, IStateDumpContributor
 {
     private readonly Dictionary<ScreenID, ScreenTransition> _screens = new();
     private bool isTransitioningToGame;
@@ -66,6 +69,15 @@ public sealed class TransitionManager : Component
         CancelFades();
         overlay?.SetActive(true);
         game.overlayFadeIn.Play(() => LeaveForGame(isDailyChallenge));
+    }
+
+    /// <summary>The page shown and how far the overlay covers it, for the window tests.</summary>
+    public void WriteStateDump(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject("menu");
+        writer.WriteString("screen", currentScreen.ToString());
+        writer.WriteNumber("overlay", overlay is { activeSelf: true } o ? MathF.Round(o.GetComponent<CanvasGroup>()?.alpha ?? 1, 3) : 0);
+        writer.WriteEndObject();
     }
 
     private void SwapTo(ScreenID target, ScreenTransition to)

@@ -13,7 +13,8 @@ namespace Ravelin.Diagnostics;
 /// <summary>
 /// Keeps a JSON view of what the last frame showed in a file, for the window tests: the loaded scenes,
 /// whether the game is ready, the window size, every visible element that takes input and every
-/// visible text label (in drawing order, in window pixels), plus what an <see cref="IStateDumpContributor"/>
+/// visible text label (in drawing order, in window pixels), the sound's master volume and the gain the
+/// output really plays at, plus what an <see cref="IStateDumpContributor"/>
 /// in the scenes adds. The file is replaced atomically, only when its content (the frame number aside)
 /// changes; an unchanged frame allocates nothing.
 /// </summary>
@@ -24,7 +25,9 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         Height = JsonEncodedText.Encode("height"), Elements = JsonEncodedText.Encode("elements"), Name = JsonEncodedText.Encode("name"),
         X = JsonEncodedText.Encode("x"), Y = JsonEncodedText.Encode("y"), W = JsonEncodedText.Encode("w"), H = JsonEncodedText.Encode("h"),
         Active = JsonEncodedText.Encode("active"), Interactable = JsonEncodedText.Encode("interactable"),
-        Text = JsonEncodedText.Encode("text"), State = JsonEncodedText.Encode("state"), Focused = JsonEncodedText.Encode("focused");
+        Text = JsonEncodedText.Encode("text"), State = JsonEncodedText.Encode("state"), Focused = JsonEncodedText.Encode("focused"),
+        Audio = JsonEncodedText.Encode("audio"), VolumeDb = JsonEncodedText.Encode("volumeDb"), Gain = JsonEncodedText.Encode("gain"),
+        On = JsonEncodedText.Encode("on");
 
     private readonly ArrayBufferWriter<byte> body = new(16 * 1024);
     private readonly Utf8JsonWriter json = new(new ArrayBufferWriter<byte>());
@@ -72,6 +75,11 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         for (int i = 0; i < drawn.Count; i++) WriteElement(drawn[i], box);
         json.WriteEndArray();
         runtime.FindObjectOfType<IStateDumpContributor>()?.WriteStateDump(json);
+        // Last, so the keys before it keep their places.
+        json.WriteStartObject(Audio);
+        json.WriteNumber(VolumeDb, runtime.Audio.MasterVolumeDb);
+        json.WriteNumber(Gain, runtime.Audio is RaylibAudio output ? output.OutputGain : 0);
+        json.WriteEndObject();
         json.WriteEndObject();
     }
 
@@ -94,6 +102,7 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         json.WriteBoolean(Interactable, takesInput && IsInteractable(o));
         json.WriteString(Text, (ownLabel ?? o.GetComponentInChildren<TextLabel>())?.text ?? "");
         if (o.GetComponent<IStateDumpElement>()?.dumpState is { } state) json.WriteString(State, state);
+        if (o.GetComponent<Toggle>() is { } toggle) json.WriteBoolean(On, toggle.isOn);
         if (runtime.Input.Focused is Component { } focus && focus.gameObject == o) json.WriteBoolean(Focused, true);
         json.WriteEndObject();
     }

@@ -50,7 +50,7 @@ public class StateDumpWriterTests : IDisposable
     {
         writer.Update(true, box);
         JsonElement dump = JsonDocument.Parse(File.ReadAllBytes(path)).RootElement;
-        Assert.Equal(["frame", "scenes", "ready", "window", "elements", "board"], dump.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["frame", "scenes", "ready", "window", "elements", "board", "audio"], dump.EnumerateObject().Select(p => p.Name));
         Assert.Equal(1, dump.GetProperty("frame").GetInt32());
         Assert.Equal(["Menu"], dump.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("{\"width\":540,\"height\":960}", dump.GetProperty("window").GetRawText());
