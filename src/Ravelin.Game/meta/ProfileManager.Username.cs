@@ -14,6 +14,8 @@ public sealed partial class ProfileManager
         if (rejected)
         {
             AudioManager.instance?.PlaySound("FORBIDDEN_NAME");
+            // Back to the field, to put the name right.
+            if (usernameText is { isActiveAndEnabled: true }) Runtime.Input.SetFocus(usernameText);
             return;
         }
         AudioManager.instance?.PlaySound("GENERIC_BUTTON_CLICK");

@@ -50,6 +50,8 @@ public class ProfilePageTests
         Assert.Equal(refused ? "Player" : name, Displayed(menu));
         Assert.Equal(refused ? "FORBIDDEN_NAME" : "GENERIC_BUTTON_CLICK", menu.Game.Host.Audio.Played[^1]);
         Assert.Equal(!refused, Shows(menu, "ConfirmButton"));
+        // A refused name leaves the typing in its field, to be put right.
+        Assert.Equal(refused, menu.Game.Host.Runtime.Input.Focused == menu.Find("UsernameInput").GetComponent<TextInput>());
         Image field = menu.Find("UsernameInput").GetComponent<Image>()!;
         Assert.Same(refused ? Profile(menu).incorrectInputSprite : Profile(menu).normalInputSprite, field.picture);
     }
