@@ -43,7 +43,8 @@ public class RoundTests(ITestOutputHelper log)
         using GameProcess again = GameProcess.Start("--data-dir", dataDirectory);
         again.WaitForReady();
         StateDump menu = again.PollDump(d => d.Ready && d.Find("PlayButton") != null ? d : null, what: "the menu");
-        Assert.Contains(menu.Elements, e => e.Text == "ROUND 2");
+        // The menu names the round before the next one: the round just played.
+        Assert.Contains(menu.Elements, e => e.Text == "ROUND 1");
         Assert.Contains(menu.Elements, e => e.Text == "4");
     }
 

@@ -14,4 +14,15 @@ public sealed class StateDump(JsonElement root)
     public IReadOnlyList<DumpElement> Tiles => Elements.Where(e => e.Name.StartsWith("Tile (", StringComparison.Ordinal)).ToArray();
 
     public DumpElement? Find(string name) => Elements.FirstOrDefault(e => e.Name == name);
+
+    /// <summary>The menu page shown ("MainMenu", "Settings", …), or null outside the menu.</summary>
+    public string? Screen => Root.TryGetProperty("menu", out JsonElement m) ? m.GetProperty("screen").GetString() : null;
+
+    /// <summary>How far the menu's fading overlay covers the page, 0 to 1.</summary>
+    public double Overlay => Root.TryGetProperty("menu", out JsonElement m) ? m.GetProperty("overlay").GetDouble() : 0;
+
+    public double VolumeDb => Root.GetProperty("audio").GetProperty("volumeDb").GetDouble();
+
+    /// <summary>The linear gain the sound output really plays at.</summary>
+    public double Gain => Root.GetProperty("audio").GetProperty("gain").GetDouble();
 }

@@ -25,11 +25,18 @@ public static class XDriver
         Run("xdotool", "mouseup", "1");
     }
 
-    /// <summary>Gives the window the keyboard focus and presses a key (an X key name such as Escape or F12).</summary>
-    public static void Key(string window, string key)
+    /// <summary>Gives the window the keyboard focus and presses keys (X key names such as Escape or F12, separated by spaces).</summary>
+    public static void Key(string window, string keys)
     {
         Run("xdotool", "windowfocus", "--sync", window);
-        Run("xdotool", "key", key);
+        Run(["xdotool", "key", "--delay", "40", .. keys.Split(' ')]);
+    }
+
+    /// <summary>Gives the window the keyboard focus and types the text.</summary>
+    public static void Type(string window, string text)
+    {
+        Run("xdotool", "windowfocus", "--sync", window);
+        Run("xdotool", "type", "--delay", "40", text);
     }
 
     /// <summary>Saves the window as a PNG and returns its pixels.</summary>
@@ -40,6 +47,8 @@ public static class XDriver
     }
 
     private static string Run(string tool, params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes(tool, args));
+
+    private static void Run(string[] command) => RunBytes(command[0], command[1..]);
 
     private static byte[] RunBytes(string tool, params string[] args)
     {
