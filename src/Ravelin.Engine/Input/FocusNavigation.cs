@@ -51,6 +51,13 @@ internal sealed class FocusNavigation(EngineRuntime runtime)
         return best;
     }
 
+    /// <summary>Whether the player could reach the control now (nothing covers it since it got the focus).</summary>
+    public bool IsReachable(IKeyboardFocusable control)
+    {
+        Collect();
+        return IndexOf(control) >= 0;
+    }
+
     private int IndexOf(IKeyboardFocusable? control)
     {
         for (int i = 0; i < reachable.Count; i++)

@@ -108,6 +108,8 @@ public sealed class InputRouter
     /// </summary>
     private void MoveFocusByKeys()
     {
+        // A popup or an overlay that came up over the focused control takes it out of the keyboard's reach too.
+        if (focused is { TakesTyping: false } control && !navigation.IsReachable(control)) SetFocus(null);
         List<Key> keys = State.KeysPressed;
         for (int i = 0; i < keys.Count; i++)
         {

@@ -90,6 +90,12 @@ public class KeyboardFocusTests
         Assert.Equal("B8", Step(f, Key.Tab));
         Assert.Empty(f.SceneKeys);
 
+        // Covered while it has the focus, a control lets it go: Enter does not reach it under the cover.
+        f.Host.Runtime.Input.SetFocus(f.Buttons[2]);
+        f.Keys(Key.Enter);
+        Assert.Null(f.Focused);
+        Assert.Empty(f.Pressed);
+
         cover.Destroy();
         f.Host.Frame();
         f.Host.Runtime.Input.SetFocus(f.Buttons[0]);
