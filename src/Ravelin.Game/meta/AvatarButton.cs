@@ -33,6 +33,8 @@ public sealed class AvatarButton : Selectable, IPointerDownHandler, IPointerUpHa
 
     protected override void Awake() => selectionPulse = new TweenPulse(transform, 1.1f, Ease.easeOutCubic, 0.25f, 0);
 
+    protected override void Start() => RequireReferences((nameof(baseImage), baseImage));
+
     public void Select()
     {
         if (selectedGraphic != null) selectedGraphic.picture = selectedSprite;

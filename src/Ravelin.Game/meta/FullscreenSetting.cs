@@ -10,6 +10,8 @@ public sealed class FullscreenSetting : Component
 
     protected override void OnEnable() => Follow();
 
+    protected override void Start() => RequireReferences((nameof(toggle), toggle));
+
     protected override void Update() => Follow();
 
     public void OnToggleValueChanged(bool fullscreen) => Runtime.Platform.SetFullscreen(fullscreen);

@@ -17,6 +17,8 @@ public sealed class PlayAnimationOnShow : Component
 
     protected override void Awake() => animator = gameObject.GetComponent<Animator>();
 
+    protected override void Start() => RequireReferences((nameof(animator), animator));
+
     protected override void OnEnable() => StartSequence(PlayAfterDelay());
 
     protected override void OnDisable() => animator?.ResetTrigger(triggerName);

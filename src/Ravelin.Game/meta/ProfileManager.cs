@@ -73,6 +73,11 @@ public sealed partial class ProfileManager() : Saveable<ProfileSaveData>(MetaSav
         base.OnEnable();
     }
 
+    protected override void Start() => RequireReferences((nameof(usernameText), usernameText), (nameof(forbiddenWordList), forbiddenWordList),
+        (nameof(errorText), errorText), (nameof(usernameInputImage), usernameInputImage), (nameof(transitionManager), transitionManager),
+        (nameof(mainMenuHolder), mainMenuHolder), (nameof(unsavedChangesPopup), unsavedChangesPopup), (nameof(mainMenuAvatar), mainMenuAvatar),
+        (nameof(confirmButton), confirmButton), (nameof(usernamePopup), usernamePopup), (nameof(displayUsernameInputField), displayUsernameInputField));
+
     protected override void Update()
     {
         if (!hasReadList) ConstructForbiddenWordRegex();

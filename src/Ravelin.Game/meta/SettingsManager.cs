@@ -31,6 +31,8 @@ public sealed class SettingsManager() : Saveable<SettingsData>(MetaSaveDataJsonC
         base.Awake();
     }
 
+    protected override void Start() => RequireReferences((nameof(audioToggle), audioToggle));
+
     public override SettingsData GetCurrentData() => new() { isAudioOn = audioToggle?.isOn ?? true };
 
     public override SettingsData GetDefaultData() => new();

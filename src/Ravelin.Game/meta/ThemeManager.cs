@@ -20,6 +20,7 @@ public sealed class ThemeManager : Component
 
     protected override void Start()
     {
+        RequireReferences((nameof(backgroundImage), backgroundImage));
         if (backgroundImage != null) backgroundImage.picture = PictureFor(Runtime.Platform.Now);
     }
 

@@ -35,6 +35,8 @@ public sealed class TransitionManager : Component, IStateDumpContributor
         foreach (TransitionKeyValuePair pair in transitionKeyValuePairs) _screens[pair.key] = pair.value;
     }
 
+    protected override void Start() => RequireReferences((nameof(overlay), overlay));
+
     public void TransitionTo(GameObject screenHolder)
     {
         if (isTransitioningToGame) return;

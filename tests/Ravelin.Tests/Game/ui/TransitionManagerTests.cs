@@ -62,6 +62,21 @@ public class TransitionManagerTests
     }
 
     [Fact]
+    public void Every_page_starts_with_the_references_its_components_need()
+    {
+        using GameFixture f = Menu();
+        foreach ((string button, string page) in new[] { ("SettingsButton", "SettingsPage"), ("ProfileButton", "ProfilePage"), ("LeaderboardButton", "LeaderboardPage") })
+        {
+            f.Host.Click(f.Find(button));
+            f.Host.RunUntil(() => f.Find(page).activeSelf);
+            Settle(f);
+            f.Host.Click(f.Find(page).Find("HomeButton")!);
+            Settle(f);
+        }
+        Assert.DoesNotContain(f.Host.Log.Lines, l => l.Message.Contains(" is missing "));
+    }
+
+    [Fact]
     public void While_the_overlay_is_up_it_takes_every_press_and_a_second_switch_leaves_only_its_own_page_shown()
     {
         using GameFixture f = Menu();
