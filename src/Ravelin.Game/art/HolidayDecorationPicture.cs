@@ -11,6 +11,9 @@ public sealed class HolidayDecorationPicture : IPicture
     private static readonly Colour Cream = Colour.Hex("#F4EEE3"), Red = Colour.Hex("#D9574A"), Green = Colour.Hex("#4E9C6A");
     private static readonly Colour DarkGreen = Colour.Hex("#36704C"), Gold = Colour.Hex("#F2C14E"), Ink = Colour.Hex("#1D2B33");
 
+    // Made once, not on every frame the ornament is drawn.
+    private readonly HeartPicture bigHeart = new(Colour.Hex("#E0645A")), smallHeart = new(Colour.Hex("#F2A7B3"));
+
     private readonly Kind kind;
 
     private HolidayDecorationPicture(Kind kind) => this.kind = kind;
@@ -54,10 +57,10 @@ public sealed class HolidayDecorationPicture : IPicture
         s.Circle(0.5f, 0.82f, 0.045f, Colour.Hex("#B8443F"));
     }
 
-    private static void Hearts(in DrawContext context, RectF rect, Colour tint)
+    private void Hearts(in DrawContext context, RectF rect, Colour tint)
     {
-        new HeartPicture(Colour.Hex("#E0645A")).Draw(context, new RectF(rect.X, rect.Y + rect.Height * 0.2f, rect.Width * 0.62f, rect.Height * 0.62f), tint);
-        new HeartPicture(Colour.Hex("#F2A7B3")).Draw(context, new RectF(rect.X + rect.Width * 0.5f, rect.Y, rect.Width * 0.45f, rect.Height * 0.45f), tint);
+        bigHeart.Draw(context, new RectF(rect.X, rect.Y + rect.Height * 0.2f, rect.Width * 0.62f, rect.Height * 0.62f), tint);
+        smallHeart.Draw(context, new RectF(rect.X + rect.Width * 0.5f, rect.Y, rect.Width * 0.45f, rect.Height * 0.45f), tint);
     }
 
     /// <summary>A calendar leaf for the 29th of February.</summary>
