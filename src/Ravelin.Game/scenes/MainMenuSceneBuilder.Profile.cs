@@ -117,9 +117,10 @@ public static partial class MainMenuSceneBuilder
         });
         TextButton(panel, "ConfirmUsernameButton", "OK", BottomCentre, new Vector2(140, -76), new Vector2(250, 84), Palette.Accent, Palette.AccentText, profile.ConfirmUsername);
         profile.usernamePopup = popup;
+        PlaySound click = page.AddComponent<PlaySound>();
         openPrompt.onClick += () =>
         {
-            AudioManager.instance?.PlaySound("GENERIC_BUTTON_CLICK");
+            click.Play("GENERIC_BUTTON_CLICK");
             popup.Show();
             input.Runtime.Input.SetFocus(input);
         };

@@ -39,10 +39,12 @@ public static partial class MainMenuSceneBuilder
             () => mail!.SendEmail());
         mail = support.gameObject.AddComponent<SupportButton>();
         WebHyperlink links = page.AddComponent<WebHyperlink>();
+        PlaySound click = page.AddComponent<PlaySound>();
         TextButton(page, "PrivacyLinkButton", "Privacy policy", TopCentre, new Vector2(-163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
-            () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 28);
+            () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 28).onClick += () => click.Play("GENERIC_BUTTON_CLICK");
         TextButton(page, "TermsLinkButton", "Terms of use", TopCentre, new Vector2(163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
-            () => links.OpenLink(BuildSettings.current.termsLink), 28);
+            () => links.OpenLink(BuildSettings.current.termsLink), 28).onClick += () => click.Play("GENERIC_BUTTON_CLICK");
+        support.onClick += () => click.Play("GENERIC_BUTTON_CLICK");
 
         TextButton(page, "QuitButton", "Quit Ravelin", TopCentre, new Vector2(0, 820), new Vector2(420, 88), Palette.Surface, Palette.Incorrect,
             () => page.scene.Runtime.Platform.Quit(), 32);

@@ -101,8 +101,10 @@ public class SettingsPageTests
         menu.Game.Host.Platform.ApplicationVersion = "2.3.4";
         menu.Open("SettingsButton", "SettingsPage");
         Assert.Equal("v2.3.4", menu.Find("Version").GetComponentInChildren<TextLabel>()!.text);
+        menu.Game.Host.Audio.Played.Clear();
         menu.Click("PrivacyLinkButton");
         menu.Click("TermsLinkButton");
+        Assert.Equal(["GENERIC_BUTTON_CLICK", "GENERIC_BUTTON_CLICK"], menu.Game.Host.Audio.Played);
         // The platform opens web and mail addresses only.
         Assert.Equal(["https://ravelin.example/privacy"], menu.Game.Host.Platform.OpenedUrls);
     }
