@@ -131,7 +131,7 @@ public static partial class MainMenuSceneBuilder
         (PopupScreen popup, GameObject panel) = PopupBuilder.Build(page, "UnsavedChangesPopup", new Vector2(620, 430), 20);
         Label(Node(panel, "Title", TopCentre, new Vector2(0, 64), new Vector2(560, 60)), "Text", "Leave without saving?", 40, Palette.Text);
         TextLabel message = Label(Node(panel, "Message", TopCentre, new Vector2(0, 160), new Vector2(520, 90)), "Text",
-            "Your new name or avatar has not been saved yet.", 28, Palette.TextMuted, FontWeight.Regular);
+            "Your changes are not saved yet.", 28, Palette.TextMuted, FontWeight.Regular);
         message.wrap = true;
         TextButton(panel, "CloseButton", "Stay", BottomCentre, new Vector2(-140, -76), new Vector2(250, 84), Palette.Accent, Palette.AccentText, popup.Hide);
         TextButton(panel, "LeaveWithoutSavingButton", "Leave", BottomCentre, new Vector2(140, -76), new Vector2(250, 84), Palette.SurfaceRaised, Palette.Text, () =>
