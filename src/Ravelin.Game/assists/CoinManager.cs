@@ -42,6 +42,8 @@ public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonC
 
     public override CoinsSaveData GetDefaultData() => new() { coins = initialCoins };
 
+    protected override bool IsInRange(CoinsSaveData data) => data.coins >= 0;
+
     public override void UseData(CoinsSaveData data)
     {
         currentCoins = data.coins;
@@ -63,7 +65,7 @@ public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonC
             new(AnalyticsService.PARAMETER_VALUE, (long)coinAmount),
             new(VirtualCurrency.PARAM_ROUND_USED, roundUsed),
         ];
-        if (currentCoins - coinAmount < 0)
+        if (coinAmount > currentCoins)
         {
             AnalyticsService.instance?.LogEvent(VirtualCurrency.ID_NOT_ENOUGH_COINS, spend);
             return false;
@@ -94,7 +96,7 @@ public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonC
         AnalyticsService.instance?.LogEvent(AnalyticsService.EVENT_EARN_VIRTUAL_CURRENCY,
             new AnalyticsParameter(AnalyticsService.PARAMETER_VIRTUAL_CURRENCY_NAME, VirtualCurrency.CURRENCY_NAME),
             new AnalyticsParameter(AnalyticsService.PARAMETER_VALUE, (double)coins));
-        currentCoins += coins;
+        currentCoins = Saturating.Add(currentCoins, coins);
         if (shouldUpdateText) RefreshCoinsText();
         SaveData(GetCurrentData());
     }

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Ravelin.Game.persistence;
@@ -31,4 +32,21 @@ public static class SaveFileFormat
     /// <summary>The record the text holds; throws <see cref="JsonException"/> when it holds none.</summary>
     public static T FromJson<T>(string text, JsonTypeInfo<T> recordType) =>
         JsonSerializer.Deserialize(text, recordType) ?? throw new JsonException("the text holds null, not a record");
+
+    /// <summary>
+    /// The record the text holds, with every field the text leaves out taken from
+    /// <paramref name="defaults"/> (a file from an older version, or "{}", is not a record of zeros);
+    /// throws when the text holds no JSON object.
+    /// </summary>
+    public static T FromJson<T>(string text, JsonTypeInfo<T> recordType, T defaults)
+    {
+        if (JsonNode.Parse(text) is not JsonObject given) throw new JsonException("the text holds no record");
+        var merged = (JsonObject)JsonSerializer.SerializeToNode(defaults, recordType)!;
+        foreach ((string key, JsonNode? value) in given.ToArray())
+        {
+            given.Remove(key);
+            merged[key] = value;
+        }
+        return JsonSerializer.Deserialize(merged, recordType) ?? throw new JsonException("the text holds null, not a record");
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Timing;
 using Ravelin.Engine.Widgets;
+using Ravelin.Game.persistence;
 using Ravelin.Game.services;
 using Ravelin.Game.ui;
 
@@ -152,7 +153,7 @@ public sealed partial class LevelCompleteScreen
             SetText(isDailyChallenge ? coinRewardTextDC : coinRewardText, left > 0 ? left.ToString() : "");
             yield return new WaitForSeconds(d);
             coinsReceived++;
-            coins?.SetCoinsText(coinsBefore + coinsReceived);
+            coins?.SetCoinsText(Saturating.Add(coinsBefore, coinsReceived));
             icon.Destroy();
         }
     }
@@ -180,7 +181,7 @@ public sealed partial class LevelCompleteScreen
             Sounds?.PlaySound("GLASS_SINGLE");
             yield return new WaitForSeconds(d);
             pointsReceived++;
-            pointsDisplay?.SetPointsText(pointsBefore + pointsReceived);
+            pointsDisplay?.SetPointsText(Saturating.Add(pointsBefore, pointsReceived));
             icon.Destroy();
         }
     }

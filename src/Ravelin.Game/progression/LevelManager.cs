@@ -48,6 +48,9 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(ProgressionS
 
     public override LevelManagerSaveData GetDefaultData() => new();
 
+    protected override bool IsInRange(LevelManagerSaveData data) =>
+        data is { levelIndex: >= 0, completedLevelsCount: >= 0, completedLevelsAnyCount: >= 0, levelIndexBeforeReset: >= 0 };
+
     public override void UseData(LevelManagerSaveData data)
     {
         currentLevelIndex = data.levelIndex;
@@ -104,7 +107,7 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(ProgressionS
         DailyChallengeCompletion? daily = null;
         if (round.isDailyChallenge) daily = Runtime.Registry.Find<DailyChallengeManager>()?.OnDailyChallengeCompleted();
         else CompleteStandardRound(round);
-        completedLevelsAnyCount++;
+        completedLevelsAnyCount = Saturating.Add(completedLevelsAnyCount, 1);
         int n = completedLevelsAnyCount;
         if (n == 9 || (n >= 11 && n <= 210 && (n - 9) % 4 == 0) || (n > 210 && (n - 9) % 3 == 0)) hasViewedLevelAd = false;
         SaveData(GetCurrentData());
@@ -120,7 +123,7 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(ProgressionS
         AttributionService.instance?.TrackEvent(AttributionEventTokens.ROUND_COMPLETED);
         if (RoundBands.GetEventName(start: false, daily: false, i) is { } band) AnalyticsService.instance?.LogEvent(band, parameters);
         AdvanceFrom(i, game.GetTotalNumberOfLevels());
-        completedLevelsCount++;
+        completedLevelsCount = Saturating.Add(completedLevelsCount, 1);
         string? milestone = AttributionEventTokens.RoundMilestone(completedLevelsCount);
         if (milestone != null) AttributionService.instance?.TrackEvent(milestone);
         PushService.instance?.SetTag("round_completed", completedLevelsCount);

@@ -33,11 +33,13 @@ public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDa
 
     public override PointsSaveData GetDefaultData() => new() { points = initialPoints };
 
+    protected override bool IsInRange(PointsSaveData data) => data.points >= 0;
+
     public override void UseData(PointsSaveData data) => currentPoints = data.points;
 
     public void AddPoints(int points)
     {
-        currentPoints += points;
+        currentPoints = Saturating.Add(currentPoints, points);
         SaveData(GetCurrentData());
         SocialServicesManager.instance?.ReportLatestScore();
     }
