@@ -2,14 +2,15 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Ravelin.Engine.Platform;
 
 namespace Ravelin.Game.services;
 
 /// <summary>
 /// A JSON Lines file that grows one object per call. Lines are built on the caller's thread and
 /// written in call order by one worker at a time, so a frame never waits for the disk and two
-/// calls in one frame cannot interleave. A failed write drops its lines and is remembered for the
-/// owner to report.
+/// calls in one frame cannot interleave. Lines are only ever appended to a regular file, never
+/// through a link. A failed write drops its lines and is remembered for the owner to report.
 /// </summary>
 public sealed class JsonLinesFile(string path)
 {
@@ -90,7 +91,8 @@ public sealed class JsonLinesFile(string path)
             }
             try
             {
-                File.AppendAllText(path, batch.ToString());
+                using FileStream stream = SafeFile.OpenAppend(path);
+                stream.Write(Encoding.UTF8.GetBytes(batch.ToString()));
             }
             catch (Exception e)
             {

@@ -64,4 +64,26 @@ public class AnalyticsServiceTests
         Assert.Single(warnings, w => w.Contains(AttributionService.FILE_NAME));
         Assert.Equal(3, f.LogLines(LogLevel.Information).Count(l => l.StartsWith("analytics {")));
     }
+
+    [Fact]
+    public void A_linked_events_file_is_not_appended_through()
+    {
+        string outside = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(outside, "kept\n");
+            using var f = new ServicesFixture(beforeLoad: host => File.CreateSymbolicLink(Path.Combine(host.Platform.DataDirectory, AnalyticsService.FILE_NAME), outside));
+
+            f.Analytics.LogEvent("level_start");
+            f.Analytics.Flush();
+            f.Host.Frame();
+
+            Assert.Equal("kept\n", File.ReadAllText(outside));
+            Assert.Single(f.LogLines(LogLevel.Warning), w => w.Contains(AnalyticsService.FILE_NAME) && w.Contains("link"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
 }
