@@ -13,8 +13,8 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
 {
     private bool quitRequested;
 
-    /// <summary>Where F12 saves a screenshot; null leaves F12 to the game.</summary>
-    public Func<string>? screenshotPath { get; set; }
+    /// <summary>Where F12 saves a screenshot, or null for none this time; unset leaves F12 to the game.</summary>
+    public Func<string?>? screenshotPath { get; set; }
 
     /// <summary>Called after every frame has been drawn and shown.</summary>
     public event Action? onFramePresented;
@@ -46,7 +46,7 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
     private void HandleWindowKeys()
     {
         if (input.WasPressed(KeyboardKey.F11) || input.FullscreenChordPressed) window.ToggleFullscreen();
-        if (input.WasPressed(KeyboardKey.F12) && screenshotPath != null) RequestScreenshot(screenshotPath());
+        if (input.WasPressed(KeyboardKey.F12) && screenshotPath?.Invoke() is { } path) RequestScreenshot(path);
     }
 
     // Its own method, so the callback's closure is allocated only when a screenshot is asked for.
@@ -54,6 +54,6 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
         renderer.RequestScreenshot(path, saved =>
         {
             if (saved) runtime.Log.Info($"screenshot saved to {path}");
-            else runtime.Log.Error($"could not save a screenshot to {path}");
+            else runtime.Log.Warning($"could not save a screenshot to {path}");
         });
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ravelin.Desktop;
 using Ravelin.Diagnostics;
@@ -39,7 +38,7 @@ public static class DesktopGame
                 return Fail($"cannot create the folder {folder}: {e.Message}", null);
             }
         }
-        using var logSink = new DesktopLogSink(dataDirectory, Console.Error);
+        using DesktopLogSink logSink = DesktopLogSink.Open(dataDirectory, Console.Error);
         try
         {
             return Play(options, assets, dataDirectory, logSink, processStartTick);
@@ -95,7 +94,8 @@ public static class DesktopGame
         RaylibRenderer renderer = game.Renderer;
         EngineRuntime runtime = game.Runtime;
         Func<bool> isInteractive = game.IsInteractive;
-        var host = new RaylibHost(window, renderer, input, runtime) { screenshotPath = () => ScreenshotPath(platform) };
+        var screenshots = new ScreenshotFolder(dataDirectory, () => platform.Now, runtime.Log);
+        var host = new RaylibHost(window, renderer, input, runtime) { screenshotPath = screenshots.NextPath };
         StateDumpWriter? dump = options.stateDumpFile is { } file ? new StateDumpWriter(file, runtime) : null;
         bool ready = false;
         host.onFramePresented += () =>
@@ -129,13 +129,6 @@ public static class DesktopGame
         RavelinScenes.Start(runtime, new GameOptions(options.seed));
         return () => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true }
             && GameManager.instance is { loadingHolder.activeSelf: false, contentError: null };
-    }
-
-    private static string ScreenshotPath(DesktopPlatform platform)
-    {
-        string folder = Path.Combine(platform.DataDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, $"ravelin-{platform.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
     }
 
     /// <summary>What the worker made while the window opened.</summary>

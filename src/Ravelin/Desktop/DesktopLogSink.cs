@@ -1,11 +1,14 @@
 using System.Globalization;
+using System.Text;
 using Ravelin.Engine.Platform;
 
 namespace Ravelin.Desktop;
 
 /// <summary>
 /// Writes each log line to the console's error stream and to ravelin.log in the data directory:
-/// time, level, text. The previous run's log is kept beside it as ravelin.previous.log.
+/// time, level, text. The previous run's log is kept beside it as ravelin.previous.log. A log file
+/// that stops taking lines (a full disk) is said once on the console and then left alone: what it
+/// holds stays, and the game goes on with the console alone.
 /// </summary>
 public sealed class DesktopLogSink : ILogSink, IDisposable
 {
@@ -13,22 +16,32 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
     public const string PREVIOUS_LOG_FILE_NAME = "ravelin.previous.log";
 
     private readonly object gate = new();
-    private readonly StreamWriter? file;
     private readonly TextWriter console;
+    private StreamWriter? file;
 
-    public DesktopLogSink(string dataDirectory, TextWriter console)
+    /// <summary>Logs to <paramref name="file"/> (none: the console alone) and the console.</summary>
+    public DesktopLogSink(Stream? file, TextWriter console)
     {
         this.console = console;
+        if (file != null) this.file = new StreamWriter(file, new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    /// <summary>Starts a new log file in the data directory, keeping the last one as the previous log.</summary>
+    public static DesktopLogSink Open(string dataDirectory, TextWriter console)
+    {
         string path = Path.Combine(dataDirectory, LOG_FILE_NAME);
         try
         {
-            if (File.Exists(path)) File.Move(path, Path.Combine(dataDirectory, PREVIOUS_LOG_FILE_NAME), overwrite: true);
-            file = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+            // Whatever is at the path moves aside by name (a link stays a link); the new log is created afresh, never through a link.
+            if (SafeFile.KindOf(path) != FileKind.None) File.Move(path, Path.Combine(dataDirectory, PREVIOUS_LOG_FILE_NAME), overwrite: true);
+            return new DesktopLogSink(SafeFile.CreateNew(path), console);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without a log file the game still runs; the console keeps the lines.
-            console.WriteLine(Format(LogLevel.Warning, $"cannot write the log file {path}: {e.Message}"));
+            var sink = new DesktopLogSink(null, console);
+            sink.WriteToConsole(Format(LogLevel.Warning, $"cannot write the log file {path}: {e.Message}"));
+            return sink;
         }
     }
 
@@ -37,20 +50,65 @@ public sealed class DesktopLogSink : ILogSink, IDisposable
         string line = Format(level, message);
         lock (gate)
         {
-            console.WriteLine(line);
-            file?.WriteLine(line);
+            WriteToConsole(line);
+            WriteToFile(line);
         }
     }
 
     /// <summary>Keeps a line in the file alone, for a message the console has already shown in its own form.</summary>
     public void WriteToFileOnly(LogLevel level, string message)
     {
-        lock (gate) file?.WriteLine(Format(level, message));
+        lock (gate) WriteToFile(Format(level, message));
     }
 
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last lines could not reach a full disk; they were on the console.
+            }
+            file = null;
+        }
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            WriteToConsole(Format(LogLevel.Warning, $"the log file stopped taking lines ({e.Message}); the log goes on here only"));
+            StreamWriter failed = file;
+            file = null;
+            try
+            {
+                failed.BaseStream.Dispose();
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private void WriteToConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A console that has gone away (a closed pipe) takes nothing; the file still does.
+        }
     }
 
     private static string Format(LogLevel level, string message)

@@ -1,0 +1,44 @@
+using Ravelin.Desktop;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Platform;
+using Ravelin.Engine.Testing;
+
+namespace Ravelin.WindowTests.Desktop;
+
+public class DesktopLogSinkTests
+{
+    /// <summary>/dev/full takes a file open and refuses every write with "no space left", as a full disk does.</summary>
+    private static FileStream FullDisk() => new("/dev/full", FileMode.Open, FileAccess.Write);
+
+    [Fact]
+    public void A_full_disk_is_said_once_on_the_console_and_the_lines_go_on_there()
+    {
+        var console = new StringWriter();
+        using var sink = new DesktopLogSink(FullDisk(), console);
+
+        for (int i = 0; i < 3; i++) sink.Write(LogLevel.Information, "line " + i);
+        sink.WriteToFileOnly(LogLevel.Error, "for the file");
+
+        string[] lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("the log file stopped taking lines"));
+        Assert.Equal(3, lines.Count(l => l.Contains("INFO  line ")));
+    }
+
+    [Fact]
+    public void A_failure_caught_by_the_engine_is_logged_and_the_frame_goes_on_when_the_log_cannot_be_written()
+    {
+        using var host = new TestHost();
+        using var sink = new DesktopLogSink(FullDisk(), TextWriter.Null);
+        host.Runtime.Log.AddSink(sink);
+        host.LoadScene("Throws", scene => new GameObject("Thrower", scene).AddComponent<Thrower>());
+
+        host.Frames(3);
+
+        Assert.Equal(3, host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("unhandled InvalidOperationException")));
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("every frame");
+    }
+}
