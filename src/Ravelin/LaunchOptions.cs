@@ -1,4 +1,7 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using Ravelin.Engine.Platform;
 
 namespace Ravelin;
 
@@ -42,87 +45,125 @@ public sealed record LaunchOptions
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
-        error = "";
-        for (int i = 0; i < args.Count; i++)
+        var command = new CommandLine();
+        // No response files: an argument starting with '@' is not a file to read more arguments from.
+        ParseResult result = command.root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.UnmatchedTokens.Count > 0)
         {
-            string arg = args[i];
-            string name = arg, inline = "";
-            bool hasInline = false;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-                hasInline = true;
-            }
-            bool flag = name is "--fullscreen" or "--mute" or "--exit-when-ready" or "--demo" or "--help" or "-h";
-            bool takesValue = name is "--data-dir" or "--region" or "--window-size" or "--seed" or "--state-dump" or "--assets";
-            if (!flag && !takesValue)
-            {
-                error = arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'";
-                return false;
-            }
-            if (flag && hasInline)
-            {
-                error = $"{name} takes no value";
-                return false;
-            }
-            string value = "";
-            if (takesValue)
-            {
-                if (hasInline) value = inline;
-                else if (i + 1 < args.Count) value = args[++i];
-                if (value.Length == 0)
-                {
-                    error = $"{name} needs a value";
-                    return false;
-                }
-            }
-            switch (name)
-            {
-                case "--help" or "-h": options = options with { shouldShowHelp = true }; break;
-                case "--fullscreen": options = options with { isFullscreen = true }; break;
-                case "--mute": options = options with { isMuted = true }; break;
-                case "--exit-when-ready": options = options with { shouldExitWhenReady = true }; break;
-                case "--demo": options = options with { isDemo = true }; break;
-                case "--data-dir": options = options with { dataDirectory = value }; break;
-                case "--assets": options = options with { assetsDirectory = value }; break;
-                case "--state-dump": options = options with { stateDumpFile = value }; break;
-                case "--region":
-                    if (value.Length is not (2 or 3) || !value.All(char.IsAsciiLetter))
-                    {
-                        error = $"--region expects a country code such as GBR, not '{value}'";
-                        return false;
-                    }
-                    options = options with { region = value.ToUpperInvariant() };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    {
-                        error = $"--seed expects a whole number, not '{value}'";
-                        return false;
-                    }
-                    options = options with { seed = seed };
-                    break;
-                case "--window-size":
-                    if (ParseSize(value) is not { } size)
-                    {
-                        error = $"--window-size expects WIDTHxHEIGHT such as 540x960, not '{value}'";
-                        return false;
-                    }
-                    options = options with { windowSize = size };
-                    break;
-            }
+            error = command.DescribeUnmatched(result.UnmatchedTokens[0], args);
+            return false;
         }
+        if (result.Errors.Count > 0)
+        {
+            error = CommandLine.Describe(result.Errors[0]);
+            return false;
+        }
+        options = command.Read(result);
+        error = "";
         return true;
     }
 
-    private static (int, int)? ParseSize(string value)
+    /// <summary>The options as System.CommandLine symbols, with their own values' rules and the messages of today's parser.</summary>
+    private sealed class CommandLine
     {
-        string[] parts = value.ToLowerInvariant().Split('x');
-        if (parts.Length != 2) return null;
-        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
-        return ok && w is >= 100 and <= 16384 && h is >= 100 and <= 16384 ? (w, h) : null;
+        public readonly RootCommand root = new();
+        private readonly Option<string?> dataDirectory = Text("--data-dir"), assets = Text("--assets"), stateDump = Text("--state-dump", MustBeRegularOrAbsent);
+        private readonly Option<string?> region = Valued<string?>("--region", v => v.Length is 2 or 3 && v.All(char.IsAsciiLetter) ? v.ToUpperInvariant() : null,
+            v => $"--region expects a country code such as GBR, not '{v}'");
+        private readonly Option<int?> seed = Valued<int?>("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : null,
+            v => $"--seed expects a whole number, not '{v}'");
+        private readonly Option<(int, int)?> windowSize = Valued("--window-size", ParseSize, v => $"--window-size expects WIDTHxHEIGHT such as 540x960, not '{v}'");
+        private readonly Option<bool> fullscreen = Flag("--fullscreen"), mute = Flag("--mute"), exitWhenReady = Flag("--exit-when-ready"),
+            demo = Flag("--demo"), help = Flag("--help", "-h");
+
+        public CommandLine()
+        {
+            // The help text is our own, printed by the program; nothing else answers for the game.
+            root.Options.Clear();
+            root.Directives.Clear();
+            foreach (Option o in (Option[])[dataDirectory, region, windowSize, fullscreen, mute, seed, assets, stateDump, exitWhenReady, demo, help]) root.Add(o);
+        }
+
+        public LaunchOptions Read(ParseResult r) => new()
+        {
+            dataDirectory = r.GetValue(dataDirectory),
+            region = r.GetValue(region),
+            windowSize = r.GetValue(windowSize),
+            isFullscreen = r.GetValue(fullscreen),
+            isMuted = r.GetValue(mute),
+            seed = r.GetValue(seed),
+            assetsDirectory = r.GetValue(assets),
+            stateDumpFile = r.GetValue(stateDump),
+            shouldExitWhenReady = r.GetValue(exitWhenReady),
+            isDemo = r.GetValue(demo),
+            shouldShowHelp = r.GetValue(help),
+        };
+
+        /// <summary>A word no option took: an unknown option, a stray argument, or a value given to a flag ("--mute=yes").</summary>
+        public string DescribeUnmatched(string token, IReadOnlyList<string> args)
+        {
+            foreach (Option flag in root.Options)
+                if (flag.Arity.MaximumNumberOfValues == 0 && args.Any(a => a == flag.Name + "=" + token || a == flag.Name + ":" + token))
+                    return $"{flag.Name} takes no value";
+            if (!token.StartsWith('-')) return $"unexpected argument '{token}'";
+            int end = token.IndexOfAny(['=', ':']);
+            return $"unknown option {(end > 0 ? token[..end] : token)}";
+        }
+
+        public static string Describe(ParseError e)
+        {
+            if (NameOf(e.SymbolResult) is not { } name) return e.Message;
+            // Our own refusals already name the option; the parser's (a missing value) are put in the same words.
+            return e.Message.StartsWith(name, StringComparison.Ordinal) ? e.Message : $"{name} needs a value";
+        }
+
+        private static string? NameOf(SymbolResult? s) => s switch
+        {
+            OptionResult o => o.Option.Name,
+            ArgumentResult { Parent: OptionResult o } => o.Option.Name,
+            _ => null,
+        };
+
+        private static Option<bool> Flag(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
+
+        private static Option<string?> Text(string name, Func<string, string?>? refuse = null) =>
+            Valued<string?>(name, v => refuse?.Invoke(v) == null ? v : null, v => refuse?.Invoke(v) ?? "");
+
+        /// <summary>
+        /// An option with one value. A blank value, or one that is itself an option ("--data-dir --mute"),
+        /// is no value: without this the next option would be taken as a folder's name.
+        /// </summary>
+        private static Option<T> Valued<T>(string name, Func<string, T?> parse, Func<string, string> reason) => new(name)
+        {
+            HelpName = name,
+            // Given twice, the later value wins (a test adds its own window size after the usual one); one value a time.
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string value = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+                if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    result.AddError(value.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value ({value} is an option)" : $"{name} needs a value");
+                    return default;
+                }
+                T? parsed = parse(value);
+                if (parsed == null) result.AddError(reason(value));
+                return parsed;
+            },
+        };
+
+        /// <summary>The state dump is replaced at will, so only a regular file (or nothing yet) may be at its path.</summary>
+        private static string? MustBeRegularOrAbsent(string path) =>
+            SafeFile.KindOf(Path.GetFullPath(path)) is FileKind.None or FileKind.Regular ? null : $"--state-dump: {path} is there and is not a regular file";
+
+        private static (int, int)? ParseSize(string value)
+        {
+            string[] parts = value.ToLowerInvariant().Split('x');
+            if (parts.Length != 2) return null;
+            bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
+            return ok && w is >= 100 and <= 16384 && h is >= 100 and <= 16384 ? (w, h) : null;
+        }
     }
 }

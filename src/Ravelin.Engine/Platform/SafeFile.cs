@@ -56,9 +56,10 @@ public static class SafeFile
     /// <summary>
     /// Replaces the file with what <paramref name="write"/> writes. A crash or a full disk midway
     /// leaves the old file whole; whatever entry is at the path (a link included) is replaced
-    /// itself, and what a link pointed at is never touched.
+    /// itself, and what a link pointed at is never touched. Without <paramref name="flushToDisk"/> the
+    /// new file may still be in the system's cache when this returns (a power cut can lose it).
     /// </summary>
-    public static void Replace(string path, Action<FileStream> write)
+    public static void Replace(string path, Action<FileStream> write, bool flushToDisk = true)
     {
         string temporary = path + ".tmp";
         // A temporary file left by a crash, or a link planted in its place: the name alone is removed.
@@ -68,7 +69,7 @@ public static class SafeFile
             using (FileStream stream = CreateNew(temporary))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             File.Move(temporary, path, overwrite: true);
         }

@@ -4,6 +4,7 @@ using Ravelin.Engine.Core;
 using Ravelin.Engine.Diagnostics;
 using Ravelin.Engine.Raylib;
 using Ravelin.Engine.Input;
+using Ravelin.Engine.Platform;
 using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Widgets;
@@ -34,6 +35,7 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
     private readonly string fullPath = Path.GetFullPath(path);
     private byte[] written = [];
     private int writtenLength = -1;
+    private Action<FileStream>? writeFile;
 
     /// <summary>Brings the file up to date with the frame just drawn, placed in the window by <paramref name="box"/>.</summary>
     public void Update(bool ready, Letterbox box)
@@ -49,7 +51,8 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         writtenLength = now.Length;
         try
         {
-            Save(now);
+            // Only a running test reads it, so it need not wait for the disk.
+            SafeFile.Replace(fullPath, writeFile ??= WriteFile, flushToDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -139,19 +142,14 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         return true;
     }
 
-    private void Save(ReadOnlySpan<byte> content)
+    private void WriteFile(FileStream stream)
     {
-        string temp = fullPath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            // The body is an object without the frame number; the number goes in front of its first key.
-            stream.Write("{\"frame\":"u8);
-            Span<byte> digits = stackalloc byte[12];
-            runtime.Time.frameCount.TryFormat(digits, out int n);
-            stream.Write(digits[..n]);
-            stream.WriteByte((byte)',');
-            stream.Write(content[1..]);
-        }
-        File.Move(temp, fullPath, overwrite: true);
+        // The body is an object without the frame number; the number goes in front of its first key.
+        stream.Write("{\"frame\":"u8);
+        Span<byte> digits = stackalloc byte[12];
+        runtime.Time.frameCount.TryFormat(digits, out int n);
+        stream.Write(digits[..n]);
+        stream.WriteByte((byte)',');
+        stream.Write(written.AsSpan(1, writtenLength - 1));
     }
 }

@@ -16,6 +16,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void An_option_given_twice_takes_the_later_value()
+    {
+        Assert.True(LaunchOptions.TryParse(["--window-size", "540x960", "--seed", "1", "--window-size=900x700"], out LaunchOptions o, out string error), error);
+        Assert.Equal(((int, int)?)(900, 700), o.windowSize);
+    }
+
+    [Fact]
     public void Nothing_given_means_every_default()
     {
         Assert.True(LaunchOptions.TryParse([], out LaunchOptions o, out _));
@@ -27,6 +34,11 @@ public class LaunchOptionsTests
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("unexpected argument 'b'", "--data-dir", "a", "b")]
+    [InlineData("--data-dir needs a value", "--data-dir", "  ")]
+    [InlineData("--state-dump: /dev/null is there and is not a regular file", "--state-dump", "/dev/null")]
+    [InlineData("--state-dump: /tmp is there and is not a regular file", "--state-dump", "/tmp")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--window-size expects", "--window-size", "540by960")]
     [InlineData("--window-size expects", "--window-size", "50x960")]

@@ -26,6 +26,8 @@ public class CommandLineTests
     [InlineData("--window-size expects", "--window-size", "big")]
     [InlineData("--seed needs a value", "--seed")]
     [InlineData("--region expects", "--region", "G1")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("is not a regular file", "--state-dump", "/dev/null")]
     public void A_bad_option_gets_one_line_and_exit_code_2(string expected, params string[] args)
     {
         using GameProcess game = GameProcess.StartBare(args);
