@@ -36,6 +36,18 @@ public class CommandLineTests
         Assert.Empty(game.Output);
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_leaves_the_first_one_alone()
+    {
+        using GameProcess first = GameProcess.Start();
+        first.WaitForReady();
+
+        using GameProcess second = GameProcess.StartBare("--data-dir", first.DataDirectory, "--exit-when-ready");
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal($"ravelin: Ravelin is already running on the data folder {first.DataDirectory}", Assert.Single(second.Errors));
+        Assert.False(File.Exists(Path.Combine(first.DataDirectory, "ravelin.previous.log")));
+    }
+
     [Theory]
     [InlineData(null, "no display to open a window on")]
     [InlineData(":54321", "cannot open the display :54321")]
