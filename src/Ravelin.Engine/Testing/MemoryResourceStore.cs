@@ -8,13 +8,16 @@ public sealed class MemoryResourceStore : IResourceStore
     public Dictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
     public int FramesPerRead { get; set; } = 3;
 
+    /// <summary>Frames a read of one file (by path with extension) takes, where it differs from <see cref="FramesPerRead"/>.</summary>
+    public Dictionary<string, int> ReadFrames { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Optional folder on disk to fall back on (the real assets), for scenario tests.</summary>
     public FileResourceStore? Fallback { get; set; }
 
     public ITextRead OpenText(string path)
     {
-        if (Files.TryGetValue(path + ".json", out string? text) || Files.TryGetValue(path + ".txt", out text))
-            return new Read(text, null, FramesPerRead);
+        foreach (string file in (string[])[path + ".json", path + ".txt"])
+            if (Files.TryGetValue(file, out string? text)) return new Read(text, null, ReadFrames.GetValueOrDefault(file, FramesPerRead));
         if (Fallback != null) return Fallback.OpenText(path);
         return new Read(null, $"missing resource {path}", FramesPerRead);
     }

@@ -94,14 +94,12 @@ public sealed partial class GameManager : Component
         levelDataLoadProgress = 0;
         isLevelDataLoading = true;
         TextResourceRequest level = levelDataLoaderOperation!, daily = dailyChallengeDataLoaderOperation!, topic = topicsDataLoaderOperation!;
-        while (!level.isDone && !daily.isDone && !topic.isDone)
+        // All three files, not the first one in: the overlay must not lift over tables still missing.
+        while (!level.isDone || !daily.isDone || !topic.isDone)
         {
             levelDataLoadProgress = (level.progress + daily.progress + topic.progress) / 3;
             yield return null;
         }
-        isLevelDataLoading = false;
-        levelDataLoadProgress = 100;
-        while (!level.isDone || !daily.isDone || !topic.isDone) yield return null;
         try
         {
             levels = ContentParser.ParseLevels(TextOf(level), level.path);
@@ -113,6 +111,8 @@ public sealed partial class GameManager : Component
         {
             ShowContentError(e.Message);
         }
+        isLevelDataLoading = false;
+        levelDataLoadProgress = 100;
     }
 
     private static string TextOf(TextResourceRequest r) => r.text ?? throw new ContentException(r.path, r.error ?? "it could not be read");
