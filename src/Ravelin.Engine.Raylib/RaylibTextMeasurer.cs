@@ -8,4 +8,6 @@ public sealed class RaylibTextMeasurer(FontFace regular, FontFace bold) : ITextM
     public FontFace Face(FontWeight weight) => weight == FontWeight.Bold ? bold : regular;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, FontWeight weight) => Face(weight).MeasureWidth(text, fontSize);
+
+    public bool CanDraw(char c) => GlyphSet.Contains(c);
 }

@@ -4,4 +4,7 @@ namespace Ravelin.Engine.Rendering;
 public interface ITextMeasurer
 {
     float MeasureWidth(ReadOnlySpan<char> text, float fontSize, FontWeight weight);
+
+    /// <summary>Whether the fonts draw this character as itself (not as a stand-in such as '?').</summary>
+    bool CanDraw(char c);
 }

@@ -102,9 +102,12 @@ public sealed partial class GameManager : Component
         }
         try
         {
-            levels = ContentParser.ParseLevels(TextOf(level), level.path);
-            dailyChallenges = ContentParser.ParseLevels(TextOf(daily), daily.path);
-            topics = ContentParser.ParseTopics(TextOf(topic), topic.path);
+            var validator = new ContentValidator(Runtime.TextMeasurer);
+            Levels standard = Playable(validator, ContentParser.ParseLevels(TextOf(level), level.path), level.path);
+            Levels daylies = Playable(validator, ContentParser.ParseLevels(TextOf(daily), daily.path), daily.path);
+            Topics named = ContentValidator.Usable(ContentParser.ParseTopics(TextOf(topic), topic.path));
+            if (named.topics.Count == 0) throw new ContentException(topic.path, "it holds no topic");
+            (levels, dailyChallenges, topics) = (standard, daylies, named);
             Runtime.Registry.Find<IStandardRounds>()?.OnLevelsLoaded(GetTotalNumberOfLevels());
         }
         catch (ContentException e)
@@ -113,6 +116,12 @@ public sealed partial class GameManager : Component
         }
         isLevelDataLoading = false;
         levelDataLoadProgress = 100;
+    }
+
+    private Levels Playable(ContentValidator validator, Levels file, string path)
+    {
+        Levels playable = validator.Playable(file, path, Runtime.Log.Warning);
+        return playable.levels.Count > 0 ? playable : throw new ContentException(path, "it holds no round that can be played");
     }
 
     private static string TextOf(TextResourceRequest r) => r.text ?? throw new ContentException(r.path, r.error ?? "it could not be read");

@@ -40,12 +40,15 @@ public class ContentCheckTests
     public void Every_puzzle_is_four_distinct_groups_of_four_distinct_short_words(string suffix)
     {
         var (standard, daily, _) = Load(suffix);
+        // The game's own check as the content loads, with the shipped fonts, and the stricter rules of our puzzles.
+        var validator = new ContentValidator(ShippedFonts());
         var problems = new List<string>();
         foreach ((string file, Levels levels) in new[] { ("levels", standard), ("daily", daily) })
         for (int i = 0; i < levels.levels.Count; i++)
         {
             Level l = levels.levels[i];
             string at = $"{file}{suffix}[{i}]";
+            if (validator.ProblemWith(l) is { } refused) problems.Add($"{at}: {refused}");
             if (!Difficulties.Contains(l.difficulty)) problems.Add($"{at}: difficulty {l.difficulty}");
             if (l.wordGroups.Count != 4) problems.Add($"{at}: {l.wordGroups.Count} groups");
             if (l.wordGroups.Select(g => g.name).Distinct().Count() != l.wordGroups.Count) problems.Add($"{at}: repeated group name");
@@ -54,9 +57,9 @@ public class ContentCheckTests
             foreach (WordGroup g in l.wordGroups)
             {
                 if (g.words.Count != 4) problems.Add($"{at} {g.name}: {g.words.Count} words");
-                if (g.name.Length is 0 or > 24) problems.Add($"{at}: name \"{g.name}\" too long");
+                if (g.name.Length is 0 or > ContentValidator.MAX_GROUP_NAME_LENGTH) problems.Add($"{at}: name \"{g.name}\" too long");
                 if (!WordComplexities.Contains(g.wordComplexity)) problems.Add($"{at} {g.name}: wordComplexity {g.wordComplexity}");
-                problems.AddRange(g.words.Where(w => w.Length is 0 or > 12 || w != w.Trim() || w.Any(c => !(char.IsAsciiLetterUpper(c) || c is '\'' or '-' or ' ')))
+                problems.AddRange(g.words.Where(w => w.Length is 0 or > ContentValidator.MAX_WORD_LENGTH || w != w.Trim() || w.Any(c => !(char.IsAsciiLetterUpper(c) || c is '\'' or '-' or ' ')))
                     .Select(w => $"{at}: word \"{w}\""));
             }
         }
@@ -95,6 +98,12 @@ public class ContentCheckTests
         for (int i = 7; i < standard.levels.Count; i += 8) Assert.Equal("Hard", standard.levels[i].difficulty);
     }
 
+    private static RaylibTextMeasurer ShippedFonts()
+    {
+        string fonts = Path.Combine(Assets, "Fonts");
+        return new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
+    }
+
     /// <summary>The smallest common size a board may use; below it the longest word is hard to read.</summary>
     private const float MinimumBoardFontSize = 16;
 
@@ -103,9 +112,7 @@ public class ContentCheckTests
     public void Every_board_fits_its_words_on_the_tiles_at_a_readable_common_size(string suffix)
     {
         var (standard, daily, _) = Load(suffix);
-        string fonts = Path.Combine(Assets, "Fonts");
-        var measurer = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
-        using var host = new TestHost(textMeasurer: measurer);
+        using var host = new TestHost(textMeasurer: ShippedFonts());
         Tile? tile = null;
         host.LoadScene("tiles", scene => tile = TileFactory.Create(new GameObject("Board", scene)));
         var fitted = new Dictionary<string, float>();

@@ -84,9 +84,10 @@ public class GameManagerTests
     [Fact]
     public void A_round_that_cannot_be_set_up_sends_the_player_back_to_the_menu()
     {
-        string[][] threeGroups = GameFixture.Puzzle("A").Take(3).ToArray();
-        using var f = new GameFixture([threeGroups]);
+        using var f = new GameFixture();
         f.ReachMenu();
+        // Content is checked as it loads; a round broken after that stands for any failure while setting one up.
+        ((List<WordGroup>)GameManager.instance!.GetLevel(0).wordGroups).RemoveAt(3);
         f.Host.Click(f.Find("PlayButton"));
         f.Host.RunUntil(() => f.Host.Log.Lines.Exists(l => l.Message.StartsWith("could not start the round")));
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board") && !f.Find("LoadingOverlay").activeSelf);
