@@ -21,7 +21,7 @@ public static class SafeFile
     /// <exception cref="IOException">Reading failed.</exception>
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
-        using FileStream stream = Open(path, append: false);
+        using FileStream stream = OpenRead(path);
         if (stream.Length > maxBytes) throw new RefusedFileException(path, $"is larger than {maxBytes} bytes");
         var bytes = new byte[stream.Length];
         int offset = 0;
@@ -45,10 +45,16 @@ public static class SafeFile
         return Encoding.UTF8.GetString(text);
     }
 
+    /// <summary>
+    /// Opens a regular file for reading. With <paramref name="followLinks"/> a link to a regular file
+    /// is read (packaged assets may be installed as links); without it a link is refused.
+    /// </summary>
+    public static FileStream OpenRead(string path, bool followLinks = false) => Open(path, append: false, followLinks);
+
     /// <summary>Opens a regular file for appending, creating it if it is missing; a link or special file there is refused.</summary>
     public static FileStream OpenAppend(string path)
     {
-        FileStream stream = Open(path, append: true);
+        FileStream stream = Open(path, append: true, followLinks: false);
         stream.Seek(0, SeekOrigin.End);
         return stream;
     }
@@ -93,20 +99,20 @@ public static class SafeFile
         return Directory.Exists(path) ? FileKind.Directory : FileKind.None;
     }
 
-    private static FileStream Open(string path, bool append)
+    private static FileStream Open(string path, bool append, bool followLinks)
     {
-        if (OperatingSystem.IsLinux()) return new FileStream(LinuxOpen(path, append), append ? FileAccess.Write : FileAccess.Read, bufferSize: 0);
+        if (OperatingSystem.IsLinux()) return new FileStream(LinuxOpen(path, append, followLinks), append ? FileAccess.Write : FileAccess.Read, bufferSize: 0);
         // Elsewhere there are no FIFOs or devices among ordinary files; a link is refused before opening.
-        if (KindOf(path) is FileKind.Link) throw new RefusedFileException(path, "is a link, not a regular file");
+        if (!followLinks && KindOf(path) is FileKind.Link) throw new RefusedFileException(path, "is a link, not a regular file");
         return append
             ? new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)
             : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
     }
 
     // Without following a link, and without waiting for a FIFO's writer; then only a regular file is kept.
-    private static unsafe SafeFileHandle LinuxOpen(string path, bool append)
+    private static unsafe SafeFileHandle LinuxOpen(string path, bool append, bool followLinks)
     {
-        int flags = LibC.O_NOFOLLOW | LibC.O_NONBLOCK | LibC.O_CLOEXEC | (append ? LibC.O_WRONLY | LibC.O_APPEND | LibC.O_CREAT : LibC.O_RDONLY);
+        int flags = (followLinks ? 0 : LibC.O_NOFOLLOW) | LibC.O_NONBLOCK | LibC.O_CLOEXEC | (append ? LibC.O_WRONLY | LibC.O_APPEND | LibC.O_CREAT : LibC.O_RDONLY);
         int fd;
         fixed (byte* name = NullTerminated(path)) fd = LibC.open(name, flags, 0x1B6); // rw-rw-rw-, less the umask
         if (fd < 0) throw ErrorFor(path, LibC.errno);

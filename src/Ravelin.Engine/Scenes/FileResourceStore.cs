@@ -1,8 +1,16 @@
+using Ravelin.Engine.Platform;
+
 namespace Ravelin.Engine.Scenes;
 
-/// <summary>Resources in a folder on disk, read on a worker thread with progress.</summary>
+/// <summary>
+/// Resources in a folder on disk, read on a worker thread with progress. Only regular files are read
+/// (a FIFO or a device would stall or flood the read), and none larger than <see cref="MAX_TEXT_BYTES"/>.
+/// </summary>
 public sealed class FileResourceStore(string root) : IResourceStore
 {
+    /// <summary>Far above the shipped content (under half a megabyte a file).</summary>
+    public const long MAX_TEXT_BYTES = 16 << 20;
+
     private static readonly string[] TextExtensions = [".json", ".txt"];
 
     public string Root { get; } = Path.GetFullPath(root);
@@ -61,7 +69,8 @@ public sealed class FileResourceStore(string root) : IResourceStore
 
         private string ReadAll(string file)
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using FileStream stream = SafeFile.OpenRead(file, followLinks: true);
+            if (stream.Length > MAX_TEXT_BYTES) throw new RefusedFileException(file, $"is larger than {MAX_TEXT_BYTES} bytes");
             Interlocked.Exchange(ref length, Math.Max(1, stream.Length));
             var bytes = new byte[stream.Length];
             int offset = 0;
