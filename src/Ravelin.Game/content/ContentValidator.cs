@@ -5,8 +5,9 @@ namespace Ravelin.Game.content;
 /// <summary>
 /// Checks each round of a content file as it loads, with the rules the board relies on: four groups
 /// of four words, group names distinct and no word twice in a group, and every name and word short
-/// enough for its tab or tile and made of characters the fonts draw. A round that breaks a rule is
-/// left out with a warning, so one bad round cannot leave PLAY doing nothing.
+/// enough for its tab or tile and made of characters the fonts draw, and the labels analytics
+/// reports present. A round that breaks a rule is left out with a warning, so one bad round cannot
+/// leave PLAY doing nothing. (A key missing from the file reads as null, not as the empty default.)
 /// </summary>
 public sealed class ContentValidator(ITextMeasurer fonts)
 {
@@ -23,6 +24,7 @@ public sealed class ContentValidator(ITextMeasurer fonts)
     public string? ProblemWith(Level? level)
     {
         if (level?.wordGroups is not { } groups) return "it has no groups";
+        if (level.difficulty == null) return "it has no difficulty";
         if (groups.Count != GROUPS_PER_LEVEL) return $"it has {groups.Count} groups, not {GROUPS_PER_LEVEL}";
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (WordGroup? group in groups)
@@ -30,6 +32,7 @@ public sealed class ContentValidator(ITextMeasurer fonts)
             if (group?.name is not { } name) return "a group has no name";
             if (TextProblem(name, MAX_GROUP_NAME_LENGTH) is { } nameProblem) return $"group name \"{Shown(name)}\" {nameProblem}";
             if (!names.Add(name)) return $"two groups are named \"{name}\"";
+            if (group.wordComplexity == null) return $"group \"{name}\" has no wordComplexity";
             if (group.words is not { } words) return $"group \"{name}\" has no words";
             if (words.Count != WORDS_PER_GROUP) return $"group \"{name}\" has {words.Count} words, not {WORDS_PER_GROUP}";
             var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -46,7 +49,7 @@ public sealed class ContentValidator(ITextMeasurer fonts)
     /// <summary>The rounds that can be played, in file order; each one left out is a warning naming the file and the round.</summary>
     public Levels Playable(Levels file, string path, Action<string> warn)
     {
-        IReadOnlyList<Level?> all = file.levels ?? [];
+        if (file.levels is not IReadOnlyList<Level?> all) return new Levels { levels = [] };
         var kept = new List<Level>(all.Count);
         for (int i = 0; i < all.Count; i++)
         {
@@ -56,11 +59,12 @@ public sealed class ContentValidator(ITextMeasurer fonts)
         return kept.Count == all.Count ? file : new Levels { levels = kept };
     }
 
-    /// <summary>The topic records with a name, in file order.</summary>
+    /// <summary>The topic records with all their fields, in file order.</summary>
     public static Topics Usable(Topics file)
     {
-        IReadOnlyList<Topic?> all = file.topics ?? [];
-        return all.All(t => t?.topicName != null) ? file : new Topics { topics = all.Where(t => t?.topicName != null).ToList()! };
+        if (file.topics is not IReadOnlyList<Topic?> all) return new Topics { topics = [] };
+        static bool IsWhole(Topic? t) => t is { topicName: not null, topicCategory: not null, topicComplexity: not null };
+        return all.All(IsWhole) ? file : new Topics { topics = all.Where(IsWhole).ToList()! };
     }
 
     private string? TextProblem(string text, int maxLength)

@@ -36,13 +36,23 @@ public static class SaveFileFormat
     /// <summary>
     /// The record the text holds, with every field the text leaves out taken from
     /// <paramref name="defaults"/> (a file from an older version, or "{}", is not a record of zeros);
-    /// throws when the text holds no JSON object.
+    /// throws <see cref="JsonException"/> when the text holds no JSON object or gives a key twice.
     /// </summary>
     public static T FromJson<T>(string text, JsonTypeInfo<T> recordType, T defaults)
     {
         if (JsonNode.Parse(text) is not JsonObject given) throw new JsonException("the text holds no record");
         var merged = (JsonObject)JsonSerializer.SerializeToNode(defaults, recordType)!;
-        foreach ((string key, JsonNode? value) in given.ToArray())
+        KeyValuePair<string, JsonNode?>[] fields;
+        try
+        {
+            fields = given.ToArray();
+        }
+        catch (ArgumentException)
+        {
+            // The object's keys are gathered on first use, and a key given twice stops them there.
+            throw new JsonException("a key stands twice in the record");
+        }
+        foreach ((string key, JsonNode? value) in fields)
         {
             given.Remove(key);
             merged[key] = value;

@@ -10,18 +10,20 @@ public class ContentValidatorTests
     private const string LevelsFile = "Levels/levels.json";
 
     private static string Group(string name, params string?[] words) =>
-        $"{{ \"name\": {JsonSerializer.Serialize(name)}, \"words\": {JsonSerializer.Serialize(words)} }}";
+        $"{{ \"wordComplexity\": \"Common\", \"name\": {JsonSerializer.Serialize(name)}, \"words\": {JsonSerializer.Serialize(words)} }}";
 
     private static string Groups(params string[] groups) => "[" + string.Join(", ", groups) + "]";
 
     private static string Good(string g) => Group(g, g + "W0", g + "W1", g + "W2", g + "W3");
 
-    /// <summary>The broken round first, then a good one whose words start with B.</summary>
-    private static string FileWith(string brokenGroups)
+    private static string Round(string groups) => $"{{ \"difficulty\": \"Easy\", \"wordGroups\": {groups} }}";
+
+    /// <summary>The broken round first (its groups, or the whole round as an object), then a good one whose words start with B.</summary>
+    private static string FileWith(string broken)
     {
         string good = GameFixture.LevelsJson([GameFixture.Puzzle("B")]);
         good = good[(good.IndexOf('[') + 1)..good.LastIndexOf(']')];
-        return $"{{ \"levels\": [ {{ \"difficulty\": \"Easy\", \"wordGroups\": {brokenGroups} }}, {good} ] }}";
+        return $"{{ \"levels\": [ {(broken.StartsWith('{') ? broken : Round(broken))}, {good} ] }}";
     }
 
     public static TheoryData<string, string> BrokenRounds => new()
@@ -31,7 +33,9 @@ public class ContentValidatorTests
         { Groups(Good("A0"), Good("A1"), Good("A2"), Group("A3", "X", "Y", "Z")), "group \"A3\" has 3 words, not 4" },
         { Groups(Good("A0"), Good("A1"), Good("A2"), Group("A3", "X", "Y", "X", "Z")), "group \"A3\" has \"X\" twice" },
         { Groups(Good("A0"), Good("A1"), Good("A1"), Good("A3")), "two groups are named \"A1\"" },
-        { Groups(Good("A0"), Good("A1"), Good("A2"), "{ \"name\": \"A3\", \"words\": null }"), "group \"A3\" has no words" },
+        { Groups(Good("A0"), Good("A1"), Good("A2"), "{ \"wordComplexity\": \"Common\", \"name\": \"A3\", \"words\": null }"), "group \"A3\" has no words" },
+        { Groups(Good("A0"), Good("A1"), Good("A2"), "{ \"name\": \"A3\", \"words\": [\"X\", \"Y\", \"Z\", \"W\"] }"), "group \"A3\" has no wordComplexity" },
+        { $"{{ \"wordGroups\": {Groups(Good("A0"), Good("A1"), Good("A2"), Good("A3"))} }}", "it has no difficulty" },
         { Groups(Good("A0"), Good("A1"), Good("A2"), Group("A3", "X", null, "Y", "Z")), "group \"A3\" has a missing word" },
         { Groups(Good("A0"), Good("A1"), "null", Good("A3")), "a group has no name" },
         { "null", "it has no groups" },
@@ -67,14 +71,19 @@ public class ContentValidatorTests
         Assert.DoesNotContain(f.Host.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 
-    [Fact]
-    public void A_file_with_no_playable_round_shows_the_error_screen_naming_it()
+    [Theory]
+    [InlineData(LevelsFile, "{ \"levels\": [ { \"difficulty\": \"Easy\", \"wordGroups\": [] } ] }", "content file Levels/levels: it holds no round that can be played")]
+    // A key missing from a content file reads as null, which once reached the lookups.
+    [InlineData(LevelsFile, "{}", "content file Levels/levels: it holds no round that can be played")]
+    [InlineData("Topics/topics.json", "{}", "content file Topics/topics: it holds no topic")]
+    [InlineData("Topics/topics.json", "{ \"topics\": [ { \"topicName\": \"A0\" } ] }", "content file Topics/topics: it holds no topic")]
+    public void A_file_with_nothing_usable_shows_the_error_screen_naming_it(string file, string text, string error)
     {
-        using var f = new GameFixture(files: store => store.Files[LevelsFile] = $"{{ \"levels\": [ {{ \"wordGroups\": {Groups(Good("A0"))} }} ] }}");
+        using var f = new GameFixture(files: store => store.Files[file] = text);
         f.Host.RunUntil(() => GameManager.instance?.contentError != null);
         f.Host.Frames(5);
 
-        Assert.Equal("content file Levels/levels: it holds no round that can be played", GameManager.instance!.contentError);
+        Assert.Equal(error, GameManager.instance!.contentError);
         Assert.True(f.Find("ContentError").activeSelf);
     }
 }
