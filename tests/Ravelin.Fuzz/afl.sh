@@ -11,10 +11,12 @@ if ! command -v afl-fuzz >/dev/null 2>&1; then
     apt-get install -y -qq afl++ >/dev/null
 fi
 [ -x "$out/tools/sharpfuzz" ] || dotnet tool install SharpFuzz.CommandLine --version 2.3.0 --tool-path "$out/tools" >/dev/null
+rm -rf "$out/bin"
 dotnet publish tests/Ravelin.Fuzz -c Release -o "$out/bin" -nologo -v quiet
-# afl sees the branches of the readers, not of the harness or the framework.
-for dll in Ravelin.Engine.dll Ravelin.Game.dll; do "$out/tools/sharpfuzz" "$out/bin/$dll"; done
+# The seeds are written first: instrumented code runs only under afl.
 rm -rf "$out/in"
 dotnet "$out/bin/Ravelin.Fuzz.dll" corpus "$out/in"
+# afl sees the branches of the readers, not of the harness or the framework.
+for dll in Ravelin.Engine.dll Ravelin.Game.dll; do "$out/tools/sharpfuzz" "$out/bin/$dll"; done
 export AFL_SKIP_BIN_CHECK=1 AFL_NO_UI=1 AFL_I_DONT_CARE_ABOUT_MISSING_CRASHES=1 AFL_SKIP_CPUFREQ=1
 afl-fuzz -V "$seconds" -i "$out/in" -o "$out/findings" -t 10000 -m none -- dotnet "$out/bin/Ravelin.Fuzz.dll" afl
