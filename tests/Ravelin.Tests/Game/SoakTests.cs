@@ -1,0 +1,149 @@
+using System.Buffers;
+using System.Text.Json;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Diagnostics;
+using Ravelin.Engine.Platform;
+using Ravelin.Game.assists;
+using Ravelin.Game.persistence;
+using Ravelin.Game.progression;
+using Xunit.Abstractions;
+
+namespace Ravelin.Tests.Game;
+
+/// <summary>
+/// Many rounds of random play on the test host, seeded, with the game's invariants checked after
+/// every step. The actions are what the game has today; hints, skips, extra lives and resume join
+/// <see cref="Actions"/> as they are built.
+/// </summary>
+public class SoakTests(ITestOutputHelper output)
+{
+    private const int STEPS = 8000;
+
+    /// <summary>One thing a player may do: when it can be done, and doing it.</summary>
+    private sealed record SoakAction(string Name, int Weight, Func<Soak, bool> CanDo, Action<Soak> Do);
+
+    private static readonly SoakAction[] Actions =
+    [
+        new("tap any tile", 5, s => s.Board is { } b && s.Shows("Tile (" + b.Tiles[0].Word + ")"), s => s.ClickTile(s.Board!.Tiles[s.Random.Next(16)])),
+        // Random taps alone almost never solve a group, so a round would never end: these tap a group that is right.
+        new("tap a tile of a group not yet solved", 20, s => s.Board is { RemainingGroups.Count: > 0 }, s => s.TapRightGroup()),
+        // Once two groups are solved a wrong guess costs a life: these make one, so rounds are lost too.
+        new("tap a tile of another group", 4, s => s.Board is { SolvedGroups: 2, Selected.Count: > 0 }, s => s.TapWrongGroup()),
+        new("wait", 5, _ => true, s => s.Fixture.Host.Advance(0.1 + s.Random.NextDouble() * 2)),
+        new("home", 1, s => s.Shows("HomeButton"), s => s.Click("HomeButton")),
+        new("play", 3, s => s.Shows("PlayButton"), s => s.Click("PlayButton")),
+        new("daily challenge", 1, s => s.Shows("DailyChallengeButton"), s => s.Click("DailyChallengeButton")),
+        new("next round", 5, s => s.Shows("NextRoundButton"), s => s.Click("NextRoundButton")),
+        new("home from the finished round", 1, s => s.Shows("LevelCompleteHomeButton"), s => s.Click("LevelCompleteHomeButton")),
+        new("home after game over", 5, s => s.Shows("GameOverHomeButton"), s => s.Click("GameOverHomeButton")),
+    ];
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Random_play_over_many_rounds_keeps_the_game_whole(int seed)
+    {
+        using var fixture = new GameFixture(seed: seed);
+        fixture.ReachMenu();
+        var soak = new Soak(fixture, new Random(seed));
+        var done = new Dictionary<string, int>();
+        for (int step = 0; step < STEPS; step++)
+        {
+            SoakAction[] open = Actions.Where(a => a.CanDo(soak)).ToArray();
+            int pick = soak.Random.Next(open.Sum(a => a.Weight));
+            SoakAction action = open.First(a => (pick -= a.Weight) < 0);
+            action.Do(soak);
+            done[action.Name] = done.GetValueOrDefault(action.Name) + 1;
+            soak.Check($"step {step}, after '{action.Name}'");
+        }
+        output.WriteLine($"seed {seed}: {soak.RoundsStarted} rounds started, {LevelManager.instance!.completedLevelsAnyCount} finished, "
+            + $"{soak.GameOvers} game overs, {fixture.Host.Runtime.Time.frameCount} frames; " + string.Join(", ", done.Select(d => $"{d.Key} {d.Value}")));
+        Assert.True(LevelManager.instance.completedLevelsAnyCount >= 10, "too few rounds were finished to call this a soak");
+    }
+
+    private sealed record BoardTile(string Word, string Group, string State);
+
+    private sealed record BoardState(int SolvedGroups, int Lives, IReadOnlyList<string> RemainingGroups, IReadOnlyList<string> Selected, IReadOnlyList<BoardTile> Tiles);
+
+    private sealed class Soak(GameFixture fixture, Random random)
+    {
+        private readonly ArrayBufferWriter<byte> buffer = new();
+        // The test content comes without the build settings, which is an error of its own at the start.
+        private readonly int errorsAtStart = fixture.Host.Log.Lines.Count(l => l.Level == LogLevel.Error);
+        private object? lastBoard;
+        private bool countedGameOver;
+
+        public GameFixture Fixture { get; } = fixture;
+        public Random Random { get; } = random;
+        public int RoundsStarted { get; private set; }
+        public int GameOvers { get; private set; }
+        public BoardState? Board { get; private set; }
+
+        public bool Shows(string name) => Fixture.Exists(name) && Fixture.Find(name).activeInHierarchy;
+
+        public void Click(string name) => Fixture.Host.Click(Fixture.Find(name));
+
+        public void ClickTile(BoardTile tile) => Click("Tile (" + tile.Word + ")");
+
+        public void TapRightGroup()
+        {
+            BoardState b = Board!;
+            // Carry on with the group being selected, if the selection is all one group; otherwise start one.
+            string group = b.Selected.Count > 0 && b.Tiles.First(t => t.Word == b.Selected[0]).Group is { } g && b.RemainingGroups.Contains(g)
+                ? g : b.RemainingGroups[Random.Next(b.RemainingGroups.Count)];
+            BoardTile[] left = b.Tiles.Where(t => t.Group == group && !b.Selected.Contains(t.Word)).ToArray();
+            if (left.Length > 0) ClickTile(left[Random.Next(left.Length)]);
+        }
+
+        public void TapWrongGroup()
+        {
+            BoardState b = Board!;
+            string group = b.Tiles.First(t => t.Word == b.Selected[0]).Group;
+            BoardTile[] other = b.Tiles.Where(t => t.Group != group && t.State != "answer" && !b.Selected.Contains(t.Word)).ToArray();
+            if (other.Length > 0) ClickTile(other[Random.Next(other.Length)]);
+        }
+
+        /// <summary>The board as its state dump tells it, the invariants of a round, balances and every save file.</summary>
+        public void Check(string where)
+        {
+            Board = ReadBoard();
+            object? boardObject = Fixture.Host.Runtime.FindObjectOfType<IStateDumpContributor>();
+            if (Board != null && !ReferenceEquals(boardObject, lastBoard)) RoundsStarted++;
+            lastBoard = boardObject;
+            if (Board is { } b)
+            {
+                Assert.True(b.Tiles.Count == 16, $"{where}: {b.Tiles.Count} tiles");
+                Assert.True(b.SolvedGroups is >= 0 and <= 4, $"{where}: {b.SolvedGroups} solved groups");
+                Assert.True(b.Lives is >= 0 and <= 3, $"{where}: {b.Lives} lives");
+                if (b.Lives == 0 && Shows("GameOverHomeButton") && !countedGameOver) (GameOvers, countedGameOver) = (GameOvers + 1, true);
+            }
+            else countedGameOver = false;
+            Assert.True(CoinManager.instance!.currentCoins >= 0 && PointsManager.instance!.currentPoints >= 0, $"{where}: a negative balance");
+            Assert.True(Fixture.Host.Log.Lines.Count(l => l.Level == LogLevel.Error) == errorsAtStart,
+                $"{where}: {Fixture.Host.Log.Lines.LastOrDefault(l => l.Level == LogLevel.Error).Message}");
+            string data = Fixture.Host.Platform.DataDirectory;
+            SaveFileFormat.FromJson(File.ReadAllText(Path.Combine(data, "coins.json")), AssistsSaveDataJsonContext.Default.CoinsSaveData);
+            SaveFileFormat.FromJson(File.ReadAllText(Path.Combine(data, "levels.json")), ProgressionSaveDataJsonContext.Default.LevelManagerSaveData);
+            SaveFileFormat.FromJson(File.ReadAllText(Path.Combine(data, "points.json")), ProgressionSaveDataJsonContext.Default.PointsSaveData);
+            foreach (string file in Directory.GetFiles(data, "*.json")) JsonDocument.Parse(File.ReadAllBytes(file)).Dispose();
+        }
+
+        private BoardState? ReadBoard()
+        {
+            if (Fixture.Host.Runtime.FindObjectOfType<IStateDumpContributor>() is not { } contributor) return null;
+            buffer.ResetWrittenCount();
+            using (var json = new Utf8JsonWriter(buffer))
+            {
+                json.WriteStartObject();
+                contributor.WriteStateDump(json);
+                json.WriteEndObject();
+            }
+            using JsonDocument doc = JsonDocument.Parse(buffer.WrittenMemory);
+            if (!doc.RootElement.TryGetProperty("board", out JsonElement board)) return null;
+            return new BoardState(board.GetProperty("correctWordGroupCount").GetInt32(), board.GetProperty("remainingLives").GetInt32(),
+                board.GetProperty("remainingWordGroups").EnumerateArray().Select(g => g.GetString()!).ToArray(),
+                board.GetProperty("selected").EnumerateArray().Select(g => g.GetString()!).ToArray(),
+                board.GetProperty("tiles").EnumerateArray().Select(t => new BoardTile(t.GetProperty("word").GetString()!, t.GetProperty("group").GetString()!, t.GetProperty("state").GetString()!)).ToArray());
+        }
+    }
+}
