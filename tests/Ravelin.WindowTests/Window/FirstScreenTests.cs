@@ -87,6 +87,20 @@ public partial class FirstScreenTests(ITestOutputHelper log)
         Assert.Empty(Directory.GetFiles(game.Folder, "*.png"));
     }
 
+    [Fact]
+    public void F12_with_a_file_in_place_of_the_screenshot_folder_warns_and_the_game_goes_on()
+    {
+        using GameProcess game = GameProcess.Start("--demo");
+        (string window, _) = Open(game);
+        File.WriteAllText(Path.Combine(game.DataDirectory, "screenshots"), "not a folder");
+
+        XDriver.Key(window, "F12");
+        WaitFor(() => game.Errors.FirstOrDefault(l => l.Contains("no screenshot taken: cannot use the folder", StringComparison.Ordinal)), "the warning");
+        XDriver.Key(window, "F12");
+        WaitFor(() => game.Errors.Count(l => l.Contains("no screenshot taken", StringComparison.Ordinal)) == 2 ? "" : null, "a second warning");
+        Assert.True(game.PollDump(d => d.Ready ? d : null, what: "the game still running").Ready);
+    }
+
     private (string Window, StateDump Dump) Open(GameProcess game)
     {
         log.WriteLine($"ready in {game.WaitForReady()} ms");

@@ -72,6 +72,61 @@ public class RoundTests(ITestOutputHelper log)
         game.PollDump(d => d.Find("PlayButton") != null && BoardState.From(d) == null ? d : null, what: "back at the menu");
     }
 
+    [Fact]
+    public void On_a_full_disk_the_game_starts_and_plays_a_round_warning_once_for_each_file()
+    {
+        string full = Directory.CreateTempSubdirectory("ravelin-full-").FullName;
+        // A small file system of its own, filled up: root may mount one, anyone else skips this.
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=128k", "tmpfs", full))
+        {
+            log.WriteLine("no tmpfs could be mounted; skipped");
+            Directory.Delete(full);
+            return;
+        }
+        try
+        {
+            using (FileStream filler = File.Create(Path.Combine(full, "filler")))
+            {
+                try
+                {
+                    while (true) filler.Write(new byte[4096]);
+                }
+                catch (IOException)
+                {
+                }
+            }
+            using GameProcess game = GameProcess.Start("--data-dir", full);
+            string window = StartRound(game);
+            BoardState board = Board(game);
+            ClickTiles(game, window, board.WordsOf(board.RemainingWordGroups[0]));
+            game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: 1 } ? d : null, what: "a group solved on a full disk");
+
+            Assert.Single(game.Errors, l => l.Contains("the log file stopped taking lines"));
+            foreach (string record in (string[])["coins", "levels", "points"])
+                Assert.Single(game.Errors, l => l.Contains($"{record} could not be saved"));
+        }
+        finally
+        {
+            Run("umount", full);
+            Directory.Delete(full, recursive: true);
+        }
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        try
+        {
+            using System.Diagnostics.Process p = System.Diagnostics.Process.Start(start)!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     private string StartRound(GameProcess game, string button = "PlayButton")
     {
         log.WriteLine($"ready in {game.WaitForReady()} ms");
