@@ -3,10 +3,11 @@ using Ravelin.Engine.Testing;
 using Ravelin.Game.meta;
 using Ravelin.Game.persistence;
 using Ravelin.SaveLoop;
+using Xunit.Abstractions;
 
 namespace Ravelin.Tests.Game.persistence;
 
-public class SaveCrashTests
+public class SaveCrashTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(12);
     private const int MAX_KILLS = 60;
@@ -57,6 +58,7 @@ public class SaveCrashTests
             Assert.True(saved.avatarID > lastSaved, "the loop did not carry on from the record it found");
             lastSaved = saved.avatarID;
         }
+        output.WriteLine($"{kills} kills survived in {clock.Elapsed.TotalSeconds:F1} s");
         Assert.True(kills >= 10, $"only {kills} kills within {Budget.TotalSeconds} s");
     }
 }
