@@ -113,7 +113,8 @@ public static class DesktopGame
             if (platform.isQuitRequested) host.RequestQuit();
         };
         host.Run();
-        // Ending the scenes lets the services flush what they still hold.
+        // The closed window is the quit: managers save what they keep in memory, then the scenes end
+        // and the services flush what they still hold.
         runtime.Shutdown();
         runtime.Log.Info("Ravelin closed");
         return 0;

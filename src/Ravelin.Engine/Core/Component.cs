@@ -9,7 +9,8 @@ namespace Ravelin.Engine.Core;
 /// Behaviour attached to a <see cref="GameObject"/>. Lifecycle: <see cref="Awake"/> when the
 /// object is first active, <see cref="OnEnable"/> / <see cref="OnDisable"/> as it becomes live
 /// or not, <see cref="Start"/> before its first frame, then <see cref="Update"/> every frame and
-/// <see cref="FixedUpdate"/> every physics step, and <see cref="OnDestroy"/> at the end.
+/// <see cref="FixedUpdate"/> every physics step, and <see cref="OnDestroy"/> at the end. When the
+/// game quits, every live component hears <see cref="OnApplicationQuit"/> before any scene is torn down.
 /// </summary>
 public abstract class Component
 {
@@ -55,6 +56,9 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>The game is quitting; every scene object is still there. The place to save what must outlive the run.</summary>
+    protected virtual void OnApplicationQuit() { }
+
     /// <summary>
     /// Checks the scene references a component cannot work without, as it starts: when any is
     /// missing, one error line names them all. Returns whether all are there.
@@ -76,6 +80,7 @@ public abstract class Component
     internal void RunUpdate() => Update();
     internal void RunLateUpdate() => LateUpdate();
     internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunApplicationQuit() => OnApplicationQuit();
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

@@ -116,9 +116,14 @@ public sealed class EngineRuntime
         CompactLive();
     }
 
-    /// <summary>Ends every loaded scene at once (quitting), so components get their destroy call.</summary>
+    /// <summary>
+    /// Quits: first every live component hears <see cref="Component.OnApplicationQuit"/> while all
+    /// scenes still stand, then every loaded scene ends at once, so components get their destroy call.
+    /// </summary>
     public void Shutdown()
     {
+        MakeCurrent();
+        ForEachLive(static c => c.RunApplicationQuit(), startedOnly: false);
         Scenes.DestroyAll();
         FlushDestroyed();
     }
@@ -180,13 +185,13 @@ public sealed class EngineRuntime
         toStart.Clear();
     }
 
-    private void ForEachLive(Action<Component> call)
+    private void ForEachLive(Action<Component> call, bool startedOnly = true)
     {
         int count = live.Count;
         for (int i = 0; i < count; i++)
         {
             Component? c = live[i];
-            if (c == null || !c.isStarted) continue;
+            if (c == null || (startedOnly && !c.isStarted)) continue;
             try
             {
                 call(c);

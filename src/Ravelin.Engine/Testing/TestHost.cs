@@ -76,5 +76,8 @@ public sealed class TestHost : IDisposable
         Frame();
     }
 
+    /// <summary>Quits as a closing window does: every live component hears the quit, then the scenes end.</summary>
+    public void Quit() => Runtime.Shutdown();
+
     public void Dispose() => Platform.Dispose();
 }

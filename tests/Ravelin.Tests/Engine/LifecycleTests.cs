@@ -18,6 +18,12 @@ public class LifecycleTests
         protected override void FixedUpdate() => Calls.Add(Tag + ":fixed");
         protected override void OnDisable() => Calls.Add(Tag + ":disable");
         protected override void OnDestroy() => Calls.Add(Tag + ":destroy");
+        protected override void OnApplicationQuit() => Calls.Add(Tag + ":quit");
+    }
+
+    private sealed class FailingQuit : Component
+    {
+        protected override void OnApplicationQuit() => throw new IOException("disk full");
     }
 
     [Fact]
@@ -44,6 +50,33 @@ public class LifecycleTests
         host.Frame();
         Assert.Equal(["a:disable", "a:enable", "a:disable", "a:destroy"], Probe.Calls);
         Assert.Empty(host.Runtime.Scenes.Loaded[0].Roots);
+    }
+
+    [Fact]
+    public void Quitting_tells_every_live_component_while_every_scene_still_stands()
+    {
+        using var host = new TestHost();
+        Probe.Calls = new();
+        host.LoadScene("first", scene =>
+        {
+            new GameObject("a", scene).AddComponent<Probe>().Tag = "a";
+            new GameObject("failing", scene).AddComponent<FailingQuit>();
+            var off = new GameObject("off", scene);
+            off.AddComponent<Probe>().Tag = "off";
+            off.SetActive(false);
+        }, 1);
+        host.LoadScene("second", scene => new GameObject("b", scene).AddComponent<Probe>().Tag = "b", 2);
+        // Not yet started: a component that woke this frame still hears the quit.
+        host.Runtime.Scenes.Loaded[1].Roots[0].AddComponent<Probe>().Tag = "late";
+        Probe.Calls.Clear();
+
+        host.Quit();
+
+        Assert.Equal(["a:quit", "b:quit", "late:quit"], Probe.Calls.Take(3));
+        Assert.Equal(["a:destroy", "b:destroy", "late:destroy"], Probe.Calls.Skip(3).Where(c => c.EndsWith(":destroy")).Order());
+        Assert.DoesNotContain(Probe.Calls.Skip(3), c => c.EndsWith(":quit"));
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("IOException in FailingQuit"));
+        Assert.Empty(host.Runtime.Scenes.Loaded);
     }
 
     [Fact]
