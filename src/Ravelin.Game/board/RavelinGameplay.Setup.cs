@@ -39,6 +39,12 @@ public sealed partial class RavelinGameplay
         hintText.SetColour(isDailyChallenge);
     }
 
+    /// <summary>However the round goes (home, game over, quitting), a daily round that leaves the screen stops the day's clock.</summary>
+    protected override void OnDestroy()
+    {
+        if (isDailyChallenge) Runtime.Registry.Find<DailyChallengeManager>()?.HasLeftGame();
+    }
+
     /// <summary>Word j of group i goes to place 4·i + j.</summary>
     public static Word[] ConstructWordPool(Level level)
     {

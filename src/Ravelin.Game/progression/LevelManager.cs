@@ -105,7 +105,7 @@ public sealed class LevelManager() : Saveable<LevelManagerSaveData>(ProgressionS
     public DailyChallengeCompletion? OnLevelComplete(FinishedRound round)
     {
         DailyChallengeCompletion? daily = null;
-        if (round.isDailyChallenge) daily = Runtime.Registry.Find<DailyChallengeManager>()?.OnDailyChallengeCompleted();
+        if (round.isDailyChallenge) daily = Runtime.Registry.Find<DailyChallengeManager>()?.OnDailyChallengeCompleted(round.levelIndex, round.level, round.numberOfGuesses, round.numberOfGuessesLastLine);
         else CompleteStandardRound(round);
         completedLevelsAnyCount = Saturating.Add(completedLevelsAnyCount, 1);
         int n = completedLevelsAnyCount;

@@ -8,6 +8,7 @@ using Ravelin.Game.art;
 using Ravelin.Game.assists;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.daily;
 using Ravelin.Game.progression;
 using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
@@ -71,7 +72,7 @@ public static partial class GameSceneBuilder
         // Shown once the daily schedule reports a streak for this completion.
         current.SetActive(false);
         GameObject milestone = Fill(streak, "StreakMilestone");
-        Label(Node(milestone, "Caption", TopCentre, new Vector2(0, 20), new Vector2(480, 36)), "Text", "Streak bonus: +4 points", 26, Palette.Accent);
+        Label(Node(milestone, "Caption", TopCentre, new Vector2(0, 20), new Vector2(480, 36)), "Text", "Streak bonus: +" + DailyChallengeManager.STREAK_BONUS_POINTS + " points", 26, Palette.Accent);
         milestone.SetActive(false);
         screen.dailyChallengeCurrentStreak = current;
         screen.dailyChallengeStreakMilestone = milestone;

@@ -40,7 +40,7 @@ public static class LoadingSceneBuilder
         RankManager ranks = managers.AddComponent<RankManager>();
         ranks.ranksSprites = [.. Enumerable.Range(0, ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
         managers.AddComponent<CoinManager>().fileName = SaveFileNames.COIN_MANAGER;
-        managers.AddComponent<DailyChallengeManager>();
+        managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
 
         var overlay = new GameObject("LoadingOverlay", scene);
         overlay.transform.Stretch();

@@ -16,13 +16,15 @@ public sealed class GameFixture : IDisposable
     public TestHost Host { get; }
 
     /// <param name="dataDirectory">An earlier run's data directory, to start again on its save files.</param>
-    public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null, string? dataDirectory = null)
+    /// <param name="now">The local clock the run starts at; the host's platform can move it later.</param>
+    public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null, string? dataDirectory = null,
+        string[][][]? dailyChallenges = null, DateTime? now = null)
     {
-        Host = new TestHost(region: region, dataDirectory: dataDirectory);
+        Host = new TestHost(region: region, now: now, dataDirectory: dataDirectory);
         string suffix = ContentRegion.SuffixFor(region);
         levels ??= [Puzzle("A"), Puzzle("B"), Puzzle("C")];
         Host.Resources.Files[$"Levels/levels{suffix}.json"] = LevelsJson(levels);
-        Host.Resources.Files[$"Levels/daily_challenges{suffix}.json"] = LevelsJson([Puzzle("D")]);
+        Host.Resources.Files[$"Levels/daily_challenges{suffix}.json"] = LevelsJson(dailyChallenges ?? [Puzzle("D")]);
         Host.Resources.Files[$"Topics/topics{suffix}.json"] = """{ "topics": [ { "topicComplexity": "Low", "topicCategory": "Things", "topicName": "A0" } ] }""";
         foreach (string sfx in new[] { "SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "DESELECT_TILE_0", "DESELECT_TILE_1",
                      "DESELECT_TILE_2", "WORD_GROUP_WOOSH_0", "WORD_GROUP_WOOSH_1", "WORD_GROUP_WOOSH_2", "WORD_GROUP_WOOSH_3", "CORRECT_WORD_GROUP_0",
@@ -79,12 +81,13 @@ public sealed class GameFixture : IDisposable
         Host.Advance(2);
     }
 
-    /// <summary>Runs the level-complete screen to its end, when its buttons have popped in.</summary>
+    /// <summary>Runs the level-complete screen to its end, when the buttons of the round's layout have popped in.</summary>
     public void FinishLevelComplete()
     {
         try
         {
-            Host.RunUntil(() => Find("LevelCompleteScreen").Find("NextRoundButton")!.parent!.transform.localScale.X >= 0.999f, 20);
+            GameObject layout = Find("LevelCompleteScreen").Find(Board.isDailyChallenge ? "DailyChallenge" : "StandardRound")!;
+            Host.RunUntil(() => layout.Find("NextRoundButton")!.parent!.transform.localScale.X >= 0.999f, 20);
         }
         catch (TimeoutException)
         {

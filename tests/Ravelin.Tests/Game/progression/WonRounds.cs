@@ -1,4 +1,5 @@
 using Ravelin.Game.content;
+using Ravelin.Game.daily;
 using Ravelin.Game.progression;
 
 namespace Ravelin.Tests.Game.progression;
@@ -6,11 +7,11 @@ namespace Ravelin.Tests.Game.progression;
 /// <summary>Won rounds as the board reports them, for tests that drive the managers directly.</summary>
 public static class WonRounds
 {
-    /// <summary>The standard round the level manager stands on (or a daily challenge), with the level the loaded content holds, if any.</summary>
+    /// <summary>The standard round the level manager stands on (or today's daily challenge), with the level the loaded content holds, if any.</summary>
     public static FinishedRound Won(bool daily = false, int guesses = 0, int guessesLastLine = 0)
     {
-        int index = daily ? 0 : LevelManager.instance?.currentLevelIndex ?? 0;
-        Level level = GameManager.instance is { levels: not null } game && !daily ? game.GetLevel(index) : new Level();
+        int index = daily ? Math.Max(0, DailyChallengeManager.instance?.GetLevelIndex() ?? 0) : LevelManager.instance?.currentLevelIndex ?? 0;
+        Level level = GameManager.instance is { levels: not null, dailyChallenges: not null } game ? daily ? game.GetDailyChallenge(index) : game.GetLevel(index) : new Level();
         return new FinishedRound(daily, index, level, guesses, guessesLastLine);
     }
 
