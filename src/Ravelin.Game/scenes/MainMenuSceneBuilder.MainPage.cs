@@ -3,7 +3,6 @@ using Ravelin.Engine.Core;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
-using Ravelin.Game.daily;
 using Ravelin.Game.meta;
 using Ravelin.Game.progression;
 using static Ravelin.Game.scenes.UiBuilder;
@@ -45,9 +44,7 @@ public static partial class MainMenuSceneBuilder
         Button play = TextButton(page, "PlayButton", "PLAY", TopCentre, new Vector2(0, 990), new Vector2(420, 104), Palette.Accent, Palette.AccentText,
             () => pages.Transitions.TransitionToGame(false), 44);
         Nudge(play.gameObject);
-        Button daily = TextButton(page, "DailyChallengeButton", "DAILY CHALLENGE", TopCentre, new Vector2(0, 1110), new Vector2(420, 88),
-            Palette.SurfaceRaised, Palette.Text, () => pages.Transitions.TransitionToGame(true), 32);
-        daily.gameObject.AddComponent<DailyChallengeAvailability>().button = daily;
+        BuildDailyChallengeButton(page, pages.Transitions);
         return avatar;
     }
 
