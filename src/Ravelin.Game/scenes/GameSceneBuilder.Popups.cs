@@ -66,9 +66,12 @@ public static partial class GameSceneBuilder
         screen.levelUpNextRoundText = nextHint;
 
         GameObject streak = Node(daily, "Streak", TopCentre, new Vector2(0, 290), new Vector2(520, 90));
+        // The count stays through a milestone; only the caption above it changes.
+        GameObject count = Node(streak, "Count", BottomCentre, new Vector2(0, -26), new Vector2(200, 52));
+        Picture(Node(count, "Flame", Centre, new Vector2(-22, 0), new Vector2(40, 40)), new FlamePicture(Palette.Flame, Palette.FlameHeart));
+        screen.dailyChallengeStreakText = Label(Node(count, "Number", Centre, new Vector2(46, 0), new Vector2(80, 52)), "Text", "", 46, Palette.Text, align: TextAlign.Left);
         GameObject current = Fill(streak, "CurrentStreak");
         Label(Node(current, "Caption", TopCentre, new Vector2(0, 20), new Vector2(400, 36)), "Text", "Day streak", 26, Palette.TextMuted, FontWeight.Regular);
-        screen.dailyChallengeStreakText = Label(Node(current, "Count", BottomCentre, new Vector2(0, -26), new Vector2(200, 52)), "Text", "", 46, Palette.Text);
         // Shown once the daily schedule reports a streak for this completion.
         current.SetActive(false);
         GameObject milestone = Fill(streak, "StreakMilestone");
@@ -78,7 +81,8 @@ public static partial class GameSceneBuilder
         screen.dailyChallengeStreakMilestone = milestone;
         screen.dailyChallengeMileStonePulse = new TweenPulse(streak.transform, 1.1f, Ease.easeOutCubic, 0.5f, 0);
         GameObject bottom = Node(daily, "TodaysTime", TopCentre, new Vector2(0, 380), new Vector2(400, 44));
-        screen.todaysTimeText = Label(bottom, "Text", "", 30, Palette.Text);
+        Label(Node(bottom, "Caption", Centre, new Vector2(-104, 0), new Vector2(200, 44)), "Text", "Your time", 26, Palette.TextMuted, FontWeight.Regular, TextAlign.Right);
+        screen.todaysTimeText = Label(Node(bottom, "Time", Centre, new Vector2(90, 0), new Vector2(160, 44)), "Text", "", 30, Palette.Text, align: TextAlign.Left);
         bottom.transform.localScale = Vector3.Zero;
         screen.showDailyChallengeBottomTween = new TweenScale(bottom.transform, Vector3.One, Ease.easeOutBack, 0.4f, 0);
 

@@ -11,9 +11,6 @@ namespace Ravelin.Game.scenes;
 
 public static partial class MainMenuSceneBuilder
 {
-    private static readonly Colour FlameOuter = Colour.Hex("#F08A3C");
-    private static readonly Colour FlameHeart = Colour.Hex("#FFD66B");
-
     /// <summary>
     /// The way into today's challenge: the button with the streak on a badge at its corner, a gentle
     /// swell now and then while the challenge waits, and under it, once today's is done, the time until
@@ -30,7 +27,7 @@ public static partial class MainMenuSceneBuilder
 
         GameObject badge = Node(o, "StreakBadge", TopRight, new Vector2(-6, 2), new Vector2(96, 50));
         Panel(badge, Palette.Surface, 25, shadow: true);
-        Picture(Node(badge, "Flame", new Vector2(0, 0.5f), new Vector2(27, 0), new Vector2(32, 32)), new FlamePicture(FlameOuter, FlameHeart));
+        Picture(Node(badge, "Flame", new Vector2(0, 0.5f), new Vector2(27, 0), new Vector2(32, 32)), new FlamePicture(Palette.Flame, Palette.FlameHeart));
         handler.streakText = Label(Node(badge, "Count", new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(48, 36)), "StreakText", "0", 28, Palette.Text);
 
         GameObject countdown = Node(page, "TimeRemaining", TopCentre, new Vector2(0, 1188), new Vector2(420, 40));

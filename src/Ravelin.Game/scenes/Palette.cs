@@ -26,6 +26,8 @@ public static class Palette
     public static readonly Colour Heart = Colour.Hex("#E8655A");
     public static readonly Colour HeartEmpty = Colour.Hex("#4A606A");
     public static readonly Colour Coin = Colour.Hex("#F2C14E");
+    public static readonly Colour Flame = Colour.Hex("#F08A3C");
+    public static readonly Colour FlameHeart = Colour.Hex("#FFD66B");
     public static readonly Colour Shadow = Colour.Hex("#0B141966");
     public static readonly Colour Overlay = Colour.Hex("#0B1419C8");
 
