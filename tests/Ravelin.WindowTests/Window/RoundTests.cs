@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using static Ravelin.WindowTests.Window.RoundDriver;
 
 namespace Ravelin.WindowTests.Window;
 
@@ -135,22 +136,6 @@ public class RoundTests(ITestOutputHelper log)
         XDriver.Click(window, play.CentreX, play.CentreY);
         game.PollDump(d => BoardState.From(d) is { Tiles.Count: 16 } && d.Tiles.Count == 16 ? d : null, what: "a board of sixteen tiles");
         return window;
-    }
-
-    private static BoardState Board(GameProcess game) => game.PollDump(BoardState.From, what: "the board");
-
-    /// <summary>Clicks each word's tile where the dump says it stands now, waiting for the tile to take the click.</summary>
-    private static void ClickTiles(GameProcess game, string window, IEnumerable<string> words)
-    {
-        int picked = 0;
-        foreach (string word in words)
-        {
-            DumpElement tile = game.PollDump(d => d.Find("Tile (" + word + ")") is { State: "deselected" } t && BoardState.From(d) is { Selected.Count: var n } && n == picked ? t : null,
-                what: $"{word} ready to pick");
-            XDriver.Click(window, tile.CentreX, tile.CentreY);
-            picked++;
-            if (picked < 4) game.PollDump(d => BoardState.From(d) is { Selected.Count: var n } && n == picked ? d : null, what: $"{word} selected");
-        }
     }
 
     private static void Capture(GameProcess game, string window, string name)
