@@ -68,6 +68,7 @@ public sealed class FrameBenchmark
         var rows = new List<BenchRow>();
         rows.AddRange(Rows("busy scene", bench.Busy(drawn), bench.Busy(discarded)));
         rows.AddRange(Rows("game round", bench.Round(drawn), bench.Round(discarded)));
+        rows.AddRange(Rows("menu, daily done", bench.MenuWithDailyDone(drawn), bench.MenuWithDailyDone(discarded)));
         foreach ((LogLevel _, string message) in log.Lines.Where(l => l.Level == LogLevel.Error)) Console.Error.WriteLine($"frames: {message}");
         return rows;
     }
@@ -89,6 +90,16 @@ public sealed class FrameBenchmark
         loop.Run(1, 0);
         input.Release();
         loop.RunUntil(() => runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } && IsLoaded(), "the round");
+    });
+
+    /// <summary>The menu once today's challenge is won: its button asks the schedule every frame and shows the countdown.</summary>
+    private FrameSamples MenuWithDailyDone(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), WarmupSeconds, WarmupSeconds, (runtime, loop, _) =>
+    {
+        long now = runtime.Platform.Now.ToFileTime();
+        File.WriteAllText(Path.Combine(runtime.Platform.DataDirectory, SaveFileNames.DAILY_CHALLENGE_MANAGER + ".json"),
+            $$"""{ "lastCompletedDateTime": {{now}}, "lastStartedDateTime": {{now}}, "playStreak": 3, "completedDailyChallengesCount": 3, "todaysTimeSeconds": 0, "lastPlayedIndexes": [] }""");
+        RavelinScenes.Start(runtime, new GameOptions(Seed: 7));
+        loop.RunUntil(() => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true } && IsLoaded(), "the menu");
     });
 
     private FrameSamples Measure(EndFrameTimer renderer, IResourceStore resources, double warmupSeconds, double seconds,
