@@ -120,9 +120,11 @@ public sealed partial class RavelinGameplay
         if (RoundBands.GetEventName(start: true, isDailyChallenge, levelIndex) is { } band) analytics?.LogEvent(band, parameters);
     }
 
-    /// <summary>The round label used by analytics: the daily day string, or "Round " and the round number.</summary>
-    public string GetRoundEventString() =>
-        isDailyChallenge && DailyChallengeManager.instance is { } daily ? daily.GetDailyChallengeDayString() : RoundLabels.Standard(levelIndex);
+    /// <summary>
+    /// The round label used by analytics, from the index the round was started with: a daily round
+    /// played across midnight still names its own day, not the new one.
+    /// </summary>
+    public string GetRoundEventString() => isDailyChallenge ? RoundLabels.Daily(levelIndex) : RoundLabels.Standard(levelIndex);
 
     public AnalyticsParameter[] GetLevelParameters(Level level) =>
         LevelParameters.ForRound(GetRoundEventString(), level, GameManager.instance!.GetTopic);

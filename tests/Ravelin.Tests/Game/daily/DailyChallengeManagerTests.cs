@@ -91,6 +91,8 @@ public class DailyChallengeManagerTests
         f.StartRound(daily: true);
         f.Host.Platform.Now = At("2026-03-03 00:05:00");
         Assert.NotEqual(played, daily.GetLevelIndex());
+        // What the round reports mid-play (hints, coins spent) names its own day too.
+        Assert.Equal($"Daily Challenge Day {played + 1}", f.Board.GetRoundEventString());
 
         // The day before the credited one had a win, so the streak goes on.
         Assert.Equal(2, WinRound(f).dailyStreak);
