@@ -23,6 +23,9 @@ public sealed class SequenceScheduler
         return handle;
     }
 
+    /// <summary>Stops one sequence where it stands; a sequence waiting for it then goes on.</summary>
+    public void Stop(SequenceHandle handle) => handle.isRunning = false;
+
     public void StopOwnedBy(GameObject owner)
     {
         foreach (SequenceHandle h in active)
