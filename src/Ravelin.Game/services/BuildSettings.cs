@@ -41,6 +41,26 @@ public sealed partial record BuildSettings
 
     [GeneratedRegex(@"^[A-Za-z0-9._%+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
     private static partial Regex EmailAddress();
+    /// <summary>The ad mediation account's key: 86 letters, digits and underscores.</summary>
+    public string adSdkKey { get; set; } = "";
+
+    /// <summary>The three ad units, 16 lowercase hexadecimal characters each.</summary>
+    public string adUnitBanner { get; set; } = "";
+    public string adUnitInterstitial { get; set; } = "";
+    public string adUnitRewarded { get; set; } = "";
+
+    /// <summary>The push service's identifier for the game: a lowercase 8-4-4-4-12 UUID.</summary>
+    public string pushAppId { get; set; } = "";
+
+    /// <summary>The games service's points leaderboard: 18 characters.</summary>
+    public string leaderboardId { get; set; } = "";
+
+    /// <summary>The attribution tracker link shared when there is no round: https, ending in an eight-character code.</summary>
+    public string shareStandardLink { get; set; } = "";
+
+    /// <summary>Where the per-round pages live: the main base (path ending "Screenshots/") and the US base ("US_Screenshots/").</summary>
+    public string screenshotBaseMain { get; set; } = "";
+    public string screenshotBaseUS { get; set; } = "";
 
     /// <summary>
     /// Reads the settings resource to the end before returning, as everything after start-up may
@@ -89,6 +109,7 @@ public sealed partial record BuildSettings
         foreach ((string name, string link) in new[] { ("privacyPolicyLink", settings.privacyPolicyLink), ("termsLink", settings.termsLink) })
             if (!link.StartsWith("https://", StringComparison.Ordinal) || !UrlPolicy.IsAllowed(link))
                 log.Warning($"{FILE_NAME}: {name} is missing or not a secure web address");
+        foreach (string problem in ServiceIdentifierForms.Problems(settings)) log.Warning($"{FILE_NAME}: {problem}");
         return settings;
     }
 }

@@ -14,6 +14,15 @@ public sealed class BuildSettingsTests : IDisposable
 
     public BuildSettingsTests() => log.AddSink(recorded);
 
+    /// <summary>Well-formed identifiers of every service account.</summary>
+    private const string ServiceIds = """
+        "adSdkKey": "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789_abcdefghijklmnopqrstuvw",
+        "adUnitBanner": "0123456789abcdef", "adUnitInterstitial": "fedcba9876543210", "adUnitRewarded": "00112233445566aa",
+        "pushAppId": "0f8fad5b-d9cb-469f-a165-70867728950e", "leaderboardId": "LbPointsAll0123456",
+        "shareStandardLink": "https://link.example.org/ab12cd34",
+        "screenshotBaseMain": "https://grids.example.org/Screenshots/", "screenshotBaseUS": "https://grids.example.org/US_Screenshots/"
+        """;
+
     /// <summary>Reads the settings and registers them with the host's runtime, as the loading scene does.</summary>
     private BuildSettings Load(string? json)
     {
@@ -30,7 +39,7 @@ public sealed class BuildSettingsTests : IDisposable
     public void Tokens_come_from_the_settings_under_their_constant_names()
     {
         string[] tokens = Enumerable.Range(0, 12).Select(i => $"tok{i:d3}").ToArray();
-        Load("{ \"saveCodeWord\": \"" + new string('q', 33) + "\", \"supportEmail\": \"help@ravelin.example\", \"privacyPolicyLink\": \"https://ravelin.example/p\", "
+        Load("{ " + ServiceIds + ", \"saveCodeWord\": \"" + new string('q', 33) + "\", \"supportEmail\": \"help@ravelin.example\", \"privacyPolicyLink\": \"https://ravelin.example/p\", "
             + "\"termsLink\": \"https://ravelin.example/t\", \"attributionTokens\": { " + string.Join(", ", AttributionEventTokens.NAMES.Select((n, i) => $"\"{n}\": \"{tokens[i]}\"")) + " } }");
 
         Assert.Equal(tokens, new[]
@@ -53,6 +62,11 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("{ \"saveCodeWord\": \"short\" }", LogLevel.Warning, "saveCodeWord")]
     [InlineData("{ \"supportEmail\": \"help@ravelin.example?cc=all@ravelin.example\" }", LogLevel.Warning, "supportEmail")]
     [InlineData("{ \"privacyPolicyLink\": \"http://ravelin.example/p\" }", LogLevel.Warning, "privacyPolicyLink")]
+    [InlineData("{ \"adUnitBanner\": \"0123456789ABCDEF\" }", LogLevel.Warning, "adUnitBanner")]
+    [InlineData("{ \"adUnitBanner\": \"0123456789abcdef\", \"adUnitRewarded\": \"0123456789abcdef\" }", LogLevel.Warning, "not distinct")]
+    [InlineData("{ \"pushAppId\": \"0F8FAD5B-D9CB-469F-A165-70867728950E\" }", LogLevel.Warning, "pushAppId")]
+    [InlineData("{ \"shareStandardLink\": \"http://link.example.org/ab12cd34\" }", LogLevel.Warning, "shareStandardLink")]
+    [InlineData("{ \"screenshotBaseMain\": \"https://grids.example.org/US_Screenshots/\" }", LogLevel.Warning, "screenshotBaseMain")]
     public void A_missing_damaged_or_incomplete_file_is_reported_by_name_and_the_game_goes_on(string? json, LogLevel level, string message)
     {
         BuildSettings settings = Load(json);
