@@ -38,6 +38,8 @@ public sealed partial class GameManager : Component
     /// <summary>The reason content failed to load, or null.</summary>
     public string? contentError { get; private set; }
 
+    private IGameAdverts? adverts => Runtime.Registry.Find<IGameAdverts>();
+
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
@@ -82,6 +84,8 @@ public sealed partial class GameManager : Component
     public void LoadScene(SceneIndexes newScene, bool shouldUnloadCurrentScene)
     {
         loadingHolder?.SetActive(true);
+        adverts?.HideBannerAd();
+        adverts?.DropPendingRewardedRequest();
         if (shouldUnloadCurrentScene) scenesLoading.Add(Runtime.Scenes.UnloadSceneAsync((int)currentScene));
         scenesLoading.Add(Runtime.Scenes.LoadSceneAsync((int)newScene));
         currentScene = newScene;
@@ -199,6 +203,7 @@ public sealed partial class GameManager : Component
         switch (newScene)
         {
             case SceneIndexes.MainMenu:
+                adverts?.TryShowBannerAd();
                 if (Runtime.Registry.Find<IDailyRounds>()?.CanPlayDailyChallenge() == true)
                 {
                     Runtime.Registry.Find<IInAppTriggers>()?.SetInAppTrigger("on_menu_can_play_daily_challenge", "true");
@@ -206,6 +211,7 @@ public sealed partial class GameManager : Component
                 }
                 break;
             case SceneIndexes.Game:
+                adverts?.TryShowBannerAd();
                 StartRound();
                 break;
         }
@@ -227,7 +233,10 @@ public sealed partial class GameManager : Component
             Runtime.Log.Error($"could not start the round: {e.Message}");
             LoadScene(SceneIndexes.MainMenu, true);
         }
-        // With no advertising manager in the scenes the due interstitial is skipped, and it stops being due.
-        if (Runtime.Registry.Find<IStandardRounds>() is { hasViewedLevelAd: false } rounds) rounds.SetHasViewedLevelAd(true);
+        if (Runtime.Registry.Find<IStandardRounds>() is { hasViewedLevelAd: false } rounds)
+        {
+            adverts?.TryShowInterstitialAd();
+            rounds.SetHasViewedLevelAd(true);
+        }
     }
 }

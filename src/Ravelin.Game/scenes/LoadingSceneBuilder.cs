@@ -30,6 +30,8 @@ public static class LoadingSceneBuilder
         services.AddComponent<AnalyticsInit>();
         services.AddComponent<AttributionService>();
         services.AddComponent<AttributionManager>();
+        LocalServiceSettings local = LocalServiceSettings.Load(scene.Runtime.Platform.DataDirectory, scene.Runtime.Log);
+        LocalAdService adService = AdViewsBuilder.Build(services, scene, local.ads);
 
         var managers = new GameObject("Managers", scene);
         managers.AddComponent<AudioManager>();
@@ -41,6 +43,9 @@ public static class LoadingSceneBuilder
         ranks.ranksSprites = [.. Enumerable.Range(0, ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
         managers.AddComponent<CoinManager>().fileName = SaveFileNames.COIN_MANAGER;
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
+        AdManager ads = managers.AddComponent<AdManager>();
+        ads.fileName = SaveFileNames.AD_MANAGER;
+        ads.adService = adService;
 
         var overlay = new GameObject("LoadingOverlay", scene);
         overlay.transform.Stretch();
