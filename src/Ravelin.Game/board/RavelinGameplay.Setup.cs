@@ -29,7 +29,7 @@ public sealed partial class RavelinGameplay
         currentLevelText.Pulse();
         coins.RefreshCoinsText();
         skipButton?.SetActive(!isDailyChallenge);
-        previousDCButton?.SetActive(isDailyChallenge);
+        previousDCButton?.SetActive(isDailyChallenge && HasPreviousDailyChallenge());
         Word[] pool = ConstructWordPool(level);
         Shuffle(pool, randomSource);
         ConstructWordGrid(pool);

@@ -40,6 +40,7 @@ public static partial class GameSceneBuilder
         BuildGrid(root, board);
         BuildGameOver(root, board);
         BuildLevelComplete(root, board);
+        BuildPreviousDailyChallenge(root, board);
     }
 
     private static void BuildTopBar(GameObject root, RavelinGameplay board)

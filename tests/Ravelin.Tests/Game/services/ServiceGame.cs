@@ -17,25 +17,31 @@ public sealed class ServiceGame : IDisposable
 
     /// <param name="services">The local services' settings file, or none.</param>
     /// <param name="data">Further files of the data directory, by name.</param>
-    public ServiceGame(string? services = null, IReadOnlyDictionary<string, string>? data = null, string region = "GBR", DateTime? now = null)
+    /// <param name="dailies">The daily-challenge table, in place of the fixture's one-puzzle table.</param>
+    public ServiceGame(string? services = null, IReadOnlyDictionary<string, string>? data = null, string region = "GBR", DateTime? now = null, string[][][]? dailies = null)
     {
         DataDirectory = Directory.CreateTempSubdirectory("ravelin-services-").FullName;
         if (services != null) File.WriteAllText(Path.Combine(DataDirectory, LocalServiceSettings.FILE_NAME), services);
         foreach ((string name, string text) in data ?? new Dictionary<string, string>()) File.WriteAllText(Path.Combine(DataDirectory, name), text);
         Region = region;
         Now = now;
+        Dailies = dailies;
         Game = Start();
     }
 
     private string Region { get; }
     private DateTime? Now { get; }
+    private string[][][]? Dailies { get; }
 
     public static string ShippedSettings => File.ReadAllText(Path.Combine(RepositoryAssets.Folder, "settings.json"));
 
     private GameFixture Start()
     {
-        var game = new GameFixture(region: Region, dataDirectory: DataDirectory, files: f => f.Files["settings.json"] = ShippedSettings);
-        if (Now is { } now) game.Host.Platform.Now = now;
+        var game = new GameFixture(region: Region, dataDirectory: DataDirectory, now: Now, files: f =>
+        {
+            f.Files["settings.json"] = ShippedSettings;
+            if (Dailies != null) f.Files[$"Levels/daily_challenges{Ravelin.Game.content.ContentRegion.SuffixFor(Region)}.json"] = GameFixture.LevelsJson(Dailies);
+        });
         return game;
     }
 
