@@ -11,7 +11,7 @@ namespace Ravelin.Game.assists;
 /// The coin balance: the only place coins are spent or granted. Every movement is saved at once
 /// and reported to analytics; the counter and the paid buttons follow the balance.
 /// </summary>
-public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonContext.Default.CoinsSaveData)
+public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonContext.Default.CoinsSaveData), ICoinRewards
 {
     /// <summary>The CoinManager of the runtime being stepped (an alias over its registry).</summary>
     public static CoinManager? instance => EngineRuntime.Current?.Registry.Find<CoinManager>();
@@ -30,12 +30,14 @@ public sealed class CoinManager() : Saveable<CoinsSaveData>(AssistsSaveDataJsonC
     protected override void Awake()
     {
         Runtime.Registry.Add(this);
+        Runtime.Registry.Add<ICoinRewards>(this);
         base.Awake();
     }
 
     protected override void OnDestroy()
     {
         Runtime.Registry.Remove(this);
+        Runtime.Registry.Remove<ICoinRewards>(this);
     }
 
     public override CoinsSaveData GetCurrentData() => new() { coins = currentCoins };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
+using Ravelin.Game.services;
 using Ravelin.Game.ui;
 
 namespace Ravelin.Game.progression;
@@ -65,6 +66,9 @@ public sealed partial class LevelCompleteScreen : Component
     public TweenScale hidePointsTween { get; set; } = new();
     public TweenScale showDailyChallengeBottomTween { get; set; } = new();
 
+    /// <summary>The share buttons of both layouts, each told which round it shares.</summary>
+    public List<ShareButtonBase> shareButtons { get; } = new();
+
     /// <summary>The result on show; null before the first <see cref="Show"/>.</summary>
     public RoundResult? result { get; private set; }
 
@@ -111,6 +115,10 @@ public sealed partial class LevelCompleteScreen : Component
     public void Show(RoundResult result)
     {
         this.result = result;
+        FinishedRound round = result.round;
+        var shared = new SharedRound(round.levelIndex + 1, round.isDailyChallenge,
+            round.isDailyChallenge ? RoundLabels.Daily(round.levelIndex) : RoundLabels.Standard(round.levelIndex));
+        foreach (ShareButtonBase button in shareButtons) button.SetRound(shared);
         if (result.round.isDailyChallenge && result.dailyStreak > 0) SetDailyChallengeStreakText(result.dailyStreak, result.isStreakMilestone);
         pointsBefore = result.pointsBefore;
         pointsReceived = 0;

@@ -34,7 +34,7 @@ public static partial class GameSceneBuilder
 
     private static void BuildLevelComplete(GameObject root, RavelinGameplay board)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, "LevelCompleteScreen", new Vector2(620, 760), 30);
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, "LevelCompleteScreen", new Vector2(620, 860), 30);
         LevelCompleteScreen screen = popup.gameObject.AddComponent<LevelCompleteScreen>();
         screen.popupScreen = popup;
         screen.coins = board.coins;
@@ -106,6 +106,8 @@ public static partial class GameSceneBuilder
         NextLevelButton next = panel.AddComponent<NextLevelButton>();
         screen.nextRoundTween = WayOn(standard, next, board);
         screen.nextRoundTweenDC = WayOn(daily, next, board);
+        screen.shareTween = ShareRow(standard, screen);
+        screen.shareTweenDC = ShareRow(daily, screen);
         daily.SetActive(false);
 
         (screen.levelUpPopup, GameObject levelUpPanel) = BuildPopup(root, "LevelUpPopup", new Vector2(520, 420), 35);

@@ -32,6 +32,12 @@ public static class LoadingSceneBuilder
         services.AddComponent<AttributionManager>();
         LocalServiceSettings local = LocalServiceSettings.Load(scene.Runtime.Platform.DataDirectory, scene.Runtime.Log);
         LocalAdService adService = AdViewsBuilder.Build(services, scene, local.ads);
+        ShareDialog shareDialog = ServiceDialogsBuilder.Share(scene);
+        LocalSocialService social = services.AddComponent<LocalSocialService>();
+        social.settings = local.social;
+        social.dialog = shareDialog;
+        services.AddComponent<LocalShareSheet>().dialog = shareDialog;
+        services.AddComponent<SocialLoginScript>().social = social;
 
         var managers = new GameObject("Managers", scene);
         managers.AddComponent<AudioManager>();

@@ -56,9 +56,37 @@ public sealed class ServiceGame : IDisposable
 
     public GameObject In(string root, string name) => Game.Find(root).Find(name) ?? throw new InvalidOperationException($"no {name} in {root}");
 
+    /// <summary>The one object of this name that is active (layouts hold copies of the same buttons).</summary>
+    public GameObject Active(string name) =>
+        Game.Host.Runtime.Scenes.Loaded.SelectMany(sc => sc.Roots).SelectMany(All).Single(o => o.name == name && o.activeInHierarchy);
+
+    private static IEnumerable<GameObject> All(GameObject o) => o.Children.SelectMany(All).Prepend(o);
+
     public int Count(string logLine) => Game.Host.Log.Lines.Count(l => l.Message == logLine);
 
     public IEnumerable<string> Warnings => Game.Host.Log.Lines.Where(l => l.Level != LogLevel.Information).Select(l => l.Message);
+
+    /// <summary>The analytics events of this name logged so far, each as its parameters' values by name.</summary>
+    public List<Dictionary<string, string>> Events(string name) =>
+        Game.Host.Log.Lines.Where(l => l.Message.StartsWith("analytics {", StringComparison.Ordinal))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l.Message["analytics ".Length..]).RootElement)
+            .Where(e => e.GetProperty("name").GetString() == name)
+            .Select(e => e.GetProperty("parameters").EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("value").ToString()))
+            .ToList();
+
+    /// <summary>Plays the round on the board to its end and runs the level-complete screen out.</summary>
+    public void FinishRound()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            string group = Game.Board.remainingWordGroups[0];
+            Game.Guess([.. Game.Board.tiles.Keys.Where(w => w.group == group).Select(w => w.word)]);
+        }
+        string layout = Game.Board.isDailyChallenge ? "DailyChallenge" : "StandardRound";
+        GameObject share = Game.Find("LevelCompleteScreen").Find(layout)!.Find("Share")!;
+        Game.Host.RunUntil(() => share.activeInHierarchy && share.transform.localScale.X >= 0.999f, 30);
+        Game.Host.Frame();
+    }
 
     public void Dispose()
     {

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Scenes;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.services;
+using static Ravelin.Game.scenes.UiBuilder;
+
+namespace Ravelin.Game.scenes;
+
+/// <summary>The dialogs the local services put over every scene.</summary>
+public static class ServiceDialogsBuilder
+{
+    public static ShareDialog Share(Scene scene)
+    {
+        (GameObject root, GameObject card) = DialogBuilder.Dialog(scene, "ShareDialog", new Vector2(620, 600), 60);
+        ShareDialog dialog = root.AddComponent<ShareDialog>();
+        dialog.holder = root;
+        dialog.titleText = Label(Node(card, "Title", TopCentre, new Vector2(0, 70), new Vector2(480, 60)), "Text", "", 44, Palette.Text);
+        dialog.messageText = Label(Node(card, "Message", TopCentre, new Vector2(0, 138), new Vector2(540, 44)), "Text", "", 28, Palette.TextMuted, FontWeight.Regular);
+        GameObject linkBox = Node(card, "Link", TopCentre, new Vector2(0, 226), new Vector2(540, 84));
+        Panel(linkBox, Palette.Background, 18);
+        dialog.linkText = Label(linkBox, "Text", "", 22, Palette.Selected, FontWeight.Regular);
+        dialog.linkText.wrap = true;
+        dialog.linkText.transform.Stretch(18, 6, 18, 6);
+        Label(Node(card, "Reward", TopCentre, new Vector2(0, 300), new Vector2(540, 36)), "Text", "Every share earns you coins", 24, Palette.Coin, FontWeight.Regular);
+        dialog.copyButton = TextButton(card, "ShareCopyButton", "COPY TO CLIPBOARD", BottomCentre, new Vector2(0, -160), new Vector2(440, 84),
+            Palette.Accent, Palette.AccentText, static () => { }, 30);
+        dialog.openButton = TextButton(card, "ShareOpenButton", "OPEN IN BROWSER", BottomCentre, new Vector2(0, -64), new Vector2(440, 76),
+            Palette.SurfaceRaised, Palette.Text, static () => { }, 28);
+        dialog.closeButton = DialogBuilder.CloseButton(card, TopRight, new Vector2(-50, 50));
+        DialogBuilder.Keys(root, card, dialog.closeButton, dialog.copyButton, dialog.openButton, dialog.closeButton);
+        return dialog;
+    }
+}

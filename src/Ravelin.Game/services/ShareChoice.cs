@@ -1,0 +1,9 @@
+namespace Ravelin.Game.services;
+
+/// <summary>The share dialog's buttons.</summary>
+public enum ShareChoice
+{
+    Copy,
+    Open,
+    Close,
+}
