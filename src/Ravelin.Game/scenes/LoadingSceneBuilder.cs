@@ -41,7 +41,17 @@ public static class LoadingSceneBuilder
 
         var managers = new GameObject("Managers", scene);
         managers.AddComponent<AudioManager>();
-        managers.AddComponent<PushService>();
+        PushService push = managers.AddComponent<PushService>();
+        push.catalogue = InAppMessageCatalogue.Load(scene.Runtime.Resources, scene.Runtime.Log);
+        push.messagePopup = ServiceDialogsBuilder.Message(scene, "InAppMessage", 70);
+        push.permissionDialog = ServiceDialogsBuilder.Message(scene, "NotificationPermissionDialog", 72);
+        var permissionPrompt = new GameObject("PushPermissionPrompt", scene);
+        permissionPrompt.AddComponent<PushPermissionPrompt>();
+        permissionPrompt.SetActive(false);
+        push.permissionPrompt = permissionPrompt;
+        LocalReviewService review = services.AddComponent<LocalReviewService>();
+        review.settings = local.review;
+        review.dialog = ServiceDialogsBuilder.Message(scene, "ReviewDialog", 72, withStars: true);
         managers.AddComponent<SocialServicesManager>();
         managers.AddComponent<LevelManager>().fileName = SaveFileNames.LEVEL_MANAGER;
         managers.AddComponent<PointsManager>().fileName = SaveFileNames.POINTS_MANAGER;
@@ -49,6 +59,11 @@ public static class LoadingSceneBuilder
         ranks.ranksSprites = [.. Enumerable.Range(0, ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
         managers.AddComponent<CoinManager>().fileName = SaveFileNames.COIN_MANAGER;
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
+        PushManager pushManager = managers.AddComponent<PushManager>();
+        pushManager.pushService = push;
+        pushManager.reviewService = review;
+        pushManager.socialShareButton = managers.AddComponent<SocialShareButton>();
+        pushManager.genericShareButton = managers.AddComponent<GenericShareButton>();
         AdManager ads = managers.AddComponent<AdManager>();
         ads.fileName = SaveFileNames.AD_MANAGER;
         ads.adService = adService;

@@ -11,6 +11,35 @@ namespace Ravelin.Game.scenes;
 /// <summary>The dialogs the local services put over every scene.</summary>
 public static class ServiceDialogsBuilder
 {
+    /// <summary>A message card with a title, a text and three stacked buttons (the first one stands out); optionally a row of stars.</summary>
+    public static InAppMessagePopup Message(Scene scene, string name, int order, bool withStars = false)
+    {
+        (GameObject root, GameObject card) = DialogBuilder.Dialog(scene, name, new Vector2(600, withStars ? 640 : 560), order);
+        InAppMessagePopup popup = root.AddComponent<InAppMessagePopup>();
+        popup.holder = root;
+        popup.titleText = Label(Node(card, "Title", TopCentre, new Vector2(0, 70), new Vector2(520, 60)), "Text", "", 42, Palette.Accent);
+        float top = 130;
+        if (withStars)
+        {
+            for (int i = 0; i < 5; i++) Picture(Node(card, "Star " + i, TopCentre, new Vector2((i - 2) * 70, 150), new Vector2(56, 56)), new art.StarPicture(Palette.Accent));
+            top = 200;
+        }
+        popup.bodyText = Label(Node(card, "Body", TopCentre, new Vector2(0, top + 60), new Vector2(520, 110)), "Text", "", 28, Palette.Text, FontWeight.Regular);
+        popup.bodyText.wrap = true;
+        var buttons = new Button[3];
+        var labels = new TextLabel[3];
+        for (int i = 0; i < 3; i++)
+        {
+            buttons[i] = TextButton(card, "MessageButton " + i, "", BottomCentre, new Vector2(0, -60), new Vector2(420, 74),
+                i == 0 ? Palette.Accent : Palette.SurfaceRaised, i == 0 ? Palette.AccentText : Palette.Text, static () => { }, 28);
+            labels[i] = buttons[i].gameObject.Find("Label")!.GetComponent<TextLabel>()!;
+        }
+        popup.buttons = buttons;
+        popup.buttonLabels = labels;
+        DialogBuilder.Keys(root, card, buttons[^1], buttons);
+        return popup;
+    }
+
     public static ShareDialog Share(Scene scene)
     {
         (GameObject root, GameObject card) = DialogBuilder.Dialog(scene, "ShareDialog", new Vector2(620, 600), 60);

@@ -40,6 +40,7 @@ public sealed class ServiceGame : IDisposable
         var game = new GameFixture(region: Region, dataDirectory: DataDirectory, now: Now, files: f =>
         {
             f.Files["settings.json"] = ShippedSettings;
+            f.Files["InAppMessages/messages.json"] = File.ReadAllText(Path.Combine(RepositoryAssets.Folder, "InAppMessages", "messages.json"));
             if (Dailies != null) f.Files[$"Levels/daily_challenges{Ravelin.Game.content.ContentRegion.SuffixFor(Region)}.json"] = GameFixture.LevelsJson(Dailies);
         });
         return game;
