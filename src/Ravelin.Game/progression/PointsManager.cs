@@ -6,7 +6,7 @@ using Ravelin.Game.services;
 namespace Ravelin.Game.progression;
 
 /// <summary>The player's total points, saved on every change and reported to the leaderboard.</summary>
-public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDataJsonContext.Default.PointsSaveData), IPointBalance
+public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDataJsonContext.Default.PointsSaveData), IPointBalance, ITotalPoints
 {
     /// <summary>The PointsManager of the runtime being stepped (an alias over its registry).</summary>
     public static PointsManager? instance => EngineRuntime.Current?.Registry.Find<PointsManager>();
@@ -20,6 +20,7 @@ public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDa
     {
         Runtime.Registry.Add(this);
         Runtime.Registry.Add<IPointBalance>(this);
+        Runtime.Registry.Add<ITotalPoints>(this);
         base.Awake();
     }
 
@@ -27,6 +28,7 @@ public sealed class PointsManager() : Saveable<PointsSaveData>(ProgressionSaveDa
     {
         Runtime.Registry.Remove(this);
         Runtime.Registry.Remove<IPointBalance>(this);
+        Runtime.Registry.Remove<ITotalPoints>(this);
     }
 
     public override PointsSaveData GetCurrentData() => new() { points = currentPoints };

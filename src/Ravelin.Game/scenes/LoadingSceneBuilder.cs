@@ -52,7 +52,10 @@ public static class LoadingSceneBuilder
         LocalReviewService review = services.AddComponent<LocalReviewService>();
         review.settings = local.review;
         review.dialog = ServiceDialogsBuilder.Message(scene, "ReviewDialog", 72, withStars: true);
-        managers.AddComponent<SocialServicesManager>();
+        LocalGamesService games = services.AddComponent<LocalGamesService>();
+        games.settings = local.games;
+        games.signInDialog = ServiceDialogsBuilder.Message(scene, "SignInDialog", 72);
+        managers.AddComponent<SocialServicesManager>().gamesService = games;
         managers.AddComponent<LevelManager>().fileName = SaveFileNames.LEVEL_MANAGER;
         managers.AddComponent<PointsManager>().fileName = SaveFileNames.POINTS_MANAGER;
         RankManager ranks = managers.AddComponent<RankManager>();

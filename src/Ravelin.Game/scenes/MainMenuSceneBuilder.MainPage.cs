@@ -5,6 +5,7 @@ using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
 using Ravelin.Game.meta;
 using Ravelin.Game.progression;
+using Ravelin.Game.services;
 using static Ravelin.Game.scenes.UiBuilder;
 
 namespace Ravelin.Game.scenes;
@@ -69,7 +70,8 @@ public static partial class MainMenuSceneBuilder
         PointsDisplay points = pill.AddComponent<PointsDisplay>();
         points.pointsText = Label(amount, "Text", "0", 30, Palette.Text, align: TextAlign.Left);
 
-        IconButton(page, "LeaderboardButton", TopRight, new Vector2(-154, 70), 76, new TrophyIconPicture(Palette.Accent), () => pages.Show(pages.Leaderboard));
+        // Signs in to the games service first; the games service then brings the page on.
+        IconButton(page, "LeaderboardButton", TopRight, new Vector2(-154, 70), 76, new TrophyIconPicture(Palette.Accent)).gameObject.AddComponent<LeaderboardButton>();
         IconButton(page, "SettingsButton", TopRight, new Vector2(-62, 70), 76, new GearIconPicture(Palette.Text, Palette.Surface), () => pages.Show(pages.Settings));
         return avatar;
     }

@@ -59,23 +59,25 @@ public static partial class MainMenuSceneBuilder
         BuildUnsavedChangesPopup(page, pages, profile);
     }
 
+    private static AvatarPicture AvatarPictureFor(AvatarNames name) => name switch
+    {
+        AvatarNames.Helmet => AvatarPicture.Helmet(),
+        AvatarNames.Coffee => AvatarPicture.Coffee(),
+        AvatarNames.Cards => AvatarPicture.Cards(),
+        AvatarNames.Music => AvatarPicture.Music(),
+        AvatarNames.Ramen => AvatarPicture.Ramen(),
+        AvatarNames.GameController => AvatarPicture.GameController(),
+        AvatarNames.Diamond => AvatarPicture.Diamond(),
+        AvatarNames.Bag => AvatarPicture.Bag(),
+        _ => AvatarPicture.Rose(),
+    };
+
     /// <summary>An avatar: its picture, with a frame that shows once it is chosen.</summary>
     private static AvatarButton Avatar(GameObject grid, AvatarNames name)
     {
         GameObject o = new("Avatar (" + name + ")", grid);
         o.transform.SetAnchor(Centre, new Vector2(164, 164));
-        Image picture = Picture(o, name switch
-        {
-            AvatarNames.Helmet => AvatarPicture.Helmet(),
-            AvatarNames.Coffee => AvatarPicture.Coffee(),
-            AvatarNames.Cards => AvatarPicture.Cards(),
-            AvatarNames.Music => AvatarPicture.Music(),
-            AvatarNames.Ramen => AvatarPicture.Ramen(),
-            AvatarNames.GameController => AvatarPicture.GameController(),
-            AvatarNames.Diamond => AvatarPicture.Diamond(),
-            AvatarNames.Bag => AvatarPicture.Bag(),
-            _ => AvatarPicture.Rose(),
-        });
+        Image picture = Picture(o, AvatarPictureFor(name));
         picture.raycastTarget = true;
         AvatarButton button = o.AddComponent<AvatarButton>();
         button.avatarID = (int)name;

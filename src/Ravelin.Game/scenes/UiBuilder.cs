@@ -80,19 +80,19 @@ public static class UiBuilder
         Label(o, "Label", text, fontSize, textColour);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
-        b.onClick += onClick;
+        if (onClick != null) b.onClick += onClick;
         return b;
     }
 
     /// <summary>A round button showing a picture drawn by code.</summary>
-    public static Button IconButton(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, IPicture icon, Action onClick)
+    public static Button IconButton(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, IPicture icon, Action? onClick = null)
     {
         GameObject o = Node(parent, name, anchor, position, new Vector2(size, size));
         Image bg = Panel(o, Palette.Surface, size / 2, shadow: true, catchesPointer: true);
         Picture(Node(o, "Icon", Centre, Vector2.Zero, new Vector2(size * 0.58f, size * 0.58f)), icon);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
-        b.onClick += onClick;
+        if (onClick != null) b.onClick += onClick;
         return b;
     }
 

@@ -40,6 +40,8 @@ public class MenuPagesTests(ITestOutputHelper log)
                  { ("SettingsButton", "Settings", "menu-settings.png"), ("ProfileButton", "Profile", "menu-profile.png"), ("LeaderboardButton", "Leaderboard", "menu-leaderboard.png") })
         {
             Click(game, window, button);
+            // The leaderboard asks to sign in to the games service first.
+            if (button == "LeaderboardButton") Click(game, window, "InAppMessageButton (sign_in)");
             // The overlay is seen part way, covering the old page or the new one.
             var coverings = new List<double>();
             var clock = Stopwatch.StartNew();

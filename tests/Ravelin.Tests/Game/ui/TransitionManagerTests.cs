@@ -19,6 +19,15 @@ public class TransitionManagerTests
         return f;
     }
 
+    /// <summary>The leaderboard button asks to sign in to the games service before its page comes on.</summary>
+    private static void PressPageButton(GameFixture f, string button)
+    {
+        f.Host.Click(f.Find(button));
+        if (button != "LeaderboardButton") return;
+        f.Host.Frame();
+        f.Host.Click(f.Find("SignInDialog").Find("InAppMessageButton (sign_in)")!);
+    }
+
     private static TransitionManager Transitions(GameFixture f) => f.Host.Runtime.FindObjectOfType<TransitionManager>()!;
 
     private static string[] ShownPages(GameFixture f) =>
@@ -37,7 +46,7 @@ public class TransitionManagerTests
     public void A_page_button_fades_the_overlay_in_swaps_the_pages_behind_it_and_fades_out()
     {
         using GameFixture f = Menu();
-        f.Host.Click(f.Find("LeaderboardButton"));
+        PressPageButton(f, "LeaderboardButton");
         Assert.Equal(["GENERIC_BUTTON_CLICK"], f.Host.Audio.Played);
         Assert.True(f.Find("TransitionOverlay").activeSelf);
         Assert.Equal(ScreenID.MainMenu, Transitions(f).GetCurrentScreenID());
@@ -67,7 +76,7 @@ public class TransitionManagerTests
         using GameFixture f = Menu();
         foreach ((string button, string page) in new[] { ("SettingsButton", "SettingsPage"), ("ProfileButton", "ProfilePage"), ("LeaderboardButton", "LeaderboardPage") })
         {
-            f.Host.Click(f.Find(button));
+            PressPageButton(f, button);
             f.Host.RunUntil(() => f.Find(page).activeSelf);
             Settle(f);
             f.Host.Click(f.Find(page).Find("HomeButton")!);
