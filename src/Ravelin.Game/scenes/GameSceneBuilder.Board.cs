@@ -18,22 +18,7 @@ public static partial class GameSceneBuilder
         Vector2 size = GameLayout.BoardSize;
         GameObject area = Node(root, "BoardArea", TopCentre, new Vector2(0, GameLayout.BoardCentreY), size);
 
-        GameObject tabsHolder = Fill(area, "WordGroupTabs");
-        var tabs = new WordGroupTab[RavelinGameplay.TOTAL_WORD_GROUPS];
-        for (int r = 0; r < tabs.Length; r++) tabs[r] = BuildTab(tabsHolder, r);
-        board.wordGroupTabs = tabs;
-
-        GameObject dummies = Fill(area, "DummyTileHolder");
-        CanvasGroup hidden = dummies.AddComponent<CanvasGroup>();
-        hidden.alpha = 0;
-        hidden.blocksRaycasts = false;
-        GridLayout grid = dummies.AddComponent<GridLayout>();
-        grid.columns = RavelinGameplay.WORD_GROUP_LENGTH;
-        grid.cellSize = GameLayout.TileSize;
-        grid.spacing = GameLayout.TileSpacing;
-        board.dummyTileHolder = grid;
-
-        GameObject tiles = Fill(area, "TileHolder");
+        (board.wordGroupTabs, board.dummyTileHolder, GameObject tiles) = BoardLayers(area);
         board.tileHolder = tiles;
         board.tileTemplate = TileFactory.Create;
 
@@ -59,6 +44,28 @@ public static partial class GameSceneBuilder
         BoardKeyboard keys = area.AddComponent<BoardKeyboard>();
         keys.board = board;
         keys.focusRing = focus;
+    }
+
+    /// <summary>
+    /// A board's layers, lowest first: the group tabs, the hidden grid whose cells place the tiles,
+    /// and the holder of the tiles themselves.
+    /// </summary>
+    private static (WordGroupTab[] tabs, GridLayout grid, GameObject tiles) BoardLayers(GameObject area)
+    {
+        GameObject tabsHolder = Fill(area, "WordGroupTabs");
+        var tabs = new WordGroupTab[RavelinGameplay.TOTAL_WORD_GROUPS];
+        for (int r = 0; r < tabs.Length; r++) tabs[r] = BuildTab(tabsHolder, r);
+
+        GameObject dummies = Fill(area, "DummyTileHolder");
+        CanvasGroup hidden = dummies.AddComponent<CanvasGroup>();
+        hidden.alpha = 0;
+        hidden.blocksRaycasts = false;
+        GridLayout grid = dummies.AddComponent<GridLayout>();
+        grid.columns = RavelinGameplay.WORD_GROUP_LENGTH;
+        grid.cellSize = GameLayout.TileSize;
+        grid.spacing = GameLayout.TileSpacing;
+
+        return (tabs, grid, Fill(area, "TileHolder"));
     }
 
     private static WordGroupTab BuildTab(GameObject holder, int row)

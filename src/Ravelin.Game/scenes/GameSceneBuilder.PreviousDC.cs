@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
-using Ravelin.Engine.Placement;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
@@ -46,20 +45,7 @@ public static partial class GameSceneBuilder
         Label(Node(viewPanel, "Subtitle", TopCentre, new Vector2(0, 106), new Vector2(600, 36)), "Text", "All four groups, solved", 26, Palette.TextMuted, FontWeight.Regular);
         GameObject area = Node(viewPanel, "PreviousBoard", TopCentre, new Vector2(0, 140 + GameLayout.BoardSize.Y * PreviousDCScale / 2), GameLayout.BoardSize);
         area.transform.localScale = new Vector3(PreviousDCScale, PreviousDCScale, 1);
-        GameObject tabsHolder = Fill(area, "WordGroupTabs");
-        var tabs = new WordGroupTab[RavelinGameplay.TOTAL_WORD_GROUPS];
-        for (int r = 0; r < tabs.Length; r++) tabs[r] = BuildTab(tabsHolder, r);
-        board.wordGroupTabsPreviousDC = tabs;
-        GameObject dummies = Fill(area, "DummyTileHolder");
-        CanvasGroup hidden = dummies.AddComponent<CanvasGroup>();
-        hidden.alpha = 0;
-        hidden.blocksRaycasts = false;
-        GridLayout grid = dummies.AddComponent<GridLayout>();
-        grid.columns = RavelinGameplay.WORD_GROUP_LENGTH;
-        grid.cellSize = GameLayout.TileSize;
-        grid.spacing = GameLayout.TileSpacing;
-        board.dummyTileHolderPreviousDC = grid;
-        board.tileHolderPreviousDC = Fill(area, "TileHolder");
+        (board.wordGroupTabsPreviousDC, board.dummyTileHolderPreviousDC, board.tileHolderPreviousDC) = BoardLayers(area);
         // The view is only to look at: a cover over its tiles takes every tap.
         Panel(Fill(area, "Cover"), Colour.Transparent, catchesPointer: true);
         Button close = TextButton(viewPanel, "CloseButton", "CLOSE", BottomCentre, new Vector2(0, -60), new Vector2(320, 76),
