@@ -26,6 +26,9 @@ public static class ServiceDialogsBuilder
         }
         popup.bodyText = Label(Node(card, "Body", TopCentre, new Vector2(0, top + 60), new Vector2(520, 110)), "Text", "", 28, Palette.Text, FontWeight.Regular);
         popup.bodyText.wrap = true;
+        popup.card = card;
+        // The text's box, a gap, and the lowest button's upper half.
+        popup.contentHeight = top + 60 + 55 + 34 + 37;
         var buttons = new Button[3];
         var labels = new TextLabel[3];
         for (int i = 0; i < 3; i++)

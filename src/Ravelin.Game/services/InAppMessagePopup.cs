@@ -15,6 +15,10 @@ public sealed class InAppMessagePopup : Component
     public float bottomMargin { get; set; } = 60;
     public TextLabel[] buttonLabels { get; set; } = [];
 
+    /// <summary>The card, which grows with the buttons a message uses, above <see cref="contentHeight"/> for its title and text.</summary>
+    public GameObject? card { get; set; }
+    public float contentHeight { get; set; }
+
     public InAppMessage? shown { get; private set; }
     public bool isShown => holder is { activeSelf: true };
 
@@ -36,6 +40,7 @@ public sealed class InAppMessagePopup : Component
         if (titleText != null) titleText.text = message.title;
         if (bodyText != null) bodyText.text = message.text;
         int count = Math.Min(buttons.Length, message.buttons.Count);
+        if (card != null) card.transform.sizeDelta = new System.Numerics.Vector2(card.transform.sizeDelta.X, contentHeight + bottomMargin + Math.Max(0, count - 1) * buttonSpacing);
         for (int i = 0; i < buttons.Length; i++)
         {
             bool used = i < count;
