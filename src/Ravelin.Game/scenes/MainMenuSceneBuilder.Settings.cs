@@ -5,6 +5,7 @@ using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
 using Ravelin.Game.meta;
 using Ravelin.Game.services;
+using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
 namespace Ravelin.Game.scenes;
@@ -46,11 +47,36 @@ public static partial class MainMenuSceneBuilder
             () => links.OpenLink(BuildSettings.current.termsLink), 28).onClick += () => click.Play("GENERIC_BUTTON_CLICK");
         support.onClick += () => click.Play("GENERIC_BUTTON_CLICK");
 
+        BuildManageMyData(page, links);
+
         TextButton(page, "QuitButton", "Quit Ravelin", TopCentre, new Vector2(0, 820), new Vector2(420, 88), Palette.Surface, Palette.Incorrect,
             () => page.scene.Runtime.Platform.Quit(), 32);
 
         GameObject version = Node(page, "Version", BottomCentre, new Vector2(0, -60), new Vector2(400, 40));
         version.AddComponent<VersionDisplay>().versionText = Label(version, "Text", "", 24, Palette.TextMuted, FontWeight.Regular);
+    }
+
+    /// <summary>What the game keeps and where: on the desktop, the data folder of this computer.</summary>
+    private static void BuildManageMyData(GameObject page, WebHyperlink links)
+    {
+        ManageMyDataPrompt prompt = page.AddComponent<ManageMyDataPrompt>();
+        TextButton(page, "ManageMyDataButton", "Manage my data", TopCentre, new Vector2(0, 744), new Vector2(640, 64), Palette.Surface, Palette.Text, prompt.Show, 26);
+        (PopupScreen popup, GameObject panel) = PopupBuilder.Build(page, "ManageMyDataPopup", new Vector2(600, 640), 40);
+        prompt.popupScreen = popup;
+        Label(Node(panel, "Title", TopCentre, new Vector2(0, 66), new Vector2(520, 60)), "Text", "Your data", 44, Palette.Text);
+        TextLabel kept = Label(Node(panel, "Kept", TopCentre, new Vector2(0, 160), new Vector2(520, 100)), "Text",
+            "Your progress, settings and the local services' files stay on this computer. Nothing is sent anywhere.", 26, Palette.TextMuted, FontWeight.Regular);
+        kept.wrap = true;
+        GameObject desktop = Node(panel, "DataFolder", TopCentre, new Vector2(0, 290), new Vector2(540, 110));
+        Panel(desktop, Palette.Background, 18);
+        Label(Node(desktop, "Caption", TopCentre, new Vector2(0, 26), new Vector2(500, 30)), "Text", "DATA FOLDER", 20, Palette.TextMuted);
+        TextLabel path = Label(Node(desktop, "Path", TopCentre, new Vector2(0, 70), new Vector2(500, 50)), "Text", page.scene.Runtime.Platform.DataDirectory, 20, Palette.Selected, FontWeight.Regular);
+        path.wrap = true;
+        prompt.androidObjects.Add(desktop);
+        Label(Node(panel, "Erase", TopCentre, new Vector2(0, 390), new Vector2(520, 60)), "Text", "Delete that folder to start again from nothing.", 24, Palette.TextMuted, FontWeight.Regular).wrap = true;
+        TextButton(panel, "PrivacyPolicyButton", "PRIVACY POLICY", BottomCentre, new Vector2(0, -146), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text,
+            () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 26);
+        TextButton(panel, "CloseButton", "DONE", BottomCentre, new Vector2(0, -60), new Vector2(400, 72), Palette.Accent, Palette.AccentText, prompt.Hide, 28);
     }
 
     /// <summary>A card with a label and an on/off switch at its right end.</summary>
