@@ -82,11 +82,8 @@ public sealed class PushService : Component, IInAppTriggers
         lock (gate) notifying = notifying.ContinueWith(_ => notification(), TaskScheduler.Default);
     }
 
-    public void Initialize(string applicationId)
-    {
-        appId = applicationId;
-        if (!ServiceIdentifierForms.IsPushAppId(applicationId)) Runtime.Log.Warning("push service started without a valid application id");
-    }
+    /// <summary>Starts with the game's identifier; a malformed one was reported when the settings were read.</summary>
+    public void Initialize(string applicationId) => appId = applicationId;
 
     public void SetInAppTrigger(string key, string value)
     {
