@@ -36,6 +36,7 @@ public class SoakTests(ITestOutputHelper output)
         new("next round", 5, s => s.Shows("NextRoundButton"), s => s.Click("NextRoundButton")),
         new("home from the finished round", 1, s => s.Shows("LevelCompleteHomeButton"), s => s.Click("LevelCompleteHomeButton")),
         new("home after game over", 5, s => s.Shows("GameOverHomeButton"), s => s.Click("GameOverHomeButton")),
+        new("answer a message, a dialog or an advert", 5, s => s.OpenDialog() != null, s => s.AnswerDialog()),
     ];
 
     [Theory]
@@ -79,9 +80,39 @@ public class SoakTests(ITestOutputHelper output)
         public int GameOvers { get; private set; }
         public BoardState? Board { get; private set; }
 
-        public bool Shows(string name) => Fixture.Exists(name) && Fixture.Find(name).activeInHierarchy;
+        public bool Shows(string name) => Shown(name) != null;
 
-        public void Click(string name) => Fixture.Host.Click(Fixture.Find(name));
+        public void Click(string name) => Fixture.Host.Click(Shown(name)!);
+
+        /// <summary>The first object of that name on show: the round's two layouts each have their own buttons of one name.</summary>
+        private GameObject? Shown(string name)
+        {
+            var shown = new List<GameObject>();
+            foreach (GameObject root in Fixture.Host.Runtime.Scenes.Loaded.SelectMany(sc => sc.Roots)) Collect(root, name, shown);
+            return shown.FirstOrDefault();
+        }
+
+        private static void Collect(GameObject o, string name, List<GameObject> into)
+        {
+            if (!o.activeSelf) return;
+            if (o.name == name) into.Add(o);
+            foreach (GameObject child in o.Children) Collect(child, name, into);
+        }
+
+        /// <summary>What the services put up over everything until the player answers it.</summary>
+        private static readonly string[] Dialogs = ["InAppMessage", "ReviewDialog", "NotificationPermissionDialog", "SignInDialog", "ShareDialog", "AdOverlay"];
+
+        public GameObject? OpenDialog() => Dialogs.Select(Shown).FirstOrDefault(d => d != null);
+
+        /// <summary>Presses one of the open dialog's buttons (an advert's close once it shows).</summary>
+        public void AnswerDialog()
+        {
+            var buttons = new List<Ravelin.Engine.Widgets.Button>();
+            OpenDialog()!.GetComponentsInChildren(buttons);
+            GameObject[] shown = [.. buttons.Select(b => b.gameObject).Where(o => o.activeInHierarchy)];
+            if (shown.Length == 0) Fixture.Host.Advance(0.5);
+            else Fixture.Host.Click(shown[Random.Next(shown.Length)]);
+        }
 
         public void ClickTile(BoardTile tile) => Click("Tile (" + tile.Word + ")");
 
