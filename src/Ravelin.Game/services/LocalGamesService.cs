@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Platform;
+using Ravelin.Game.persistence;
 
 namespace Ravelin.Game.services;
 
@@ -35,7 +37,7 @@ public sealed class LocalGamesService : Component
         try
         {
             if (!File.Exists(FilePath)) return;
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+            using JsonDocument doc = JsonDocument.Parse(SafeFile.ReadAllText(FilePath, Saveable<object>.MAX_FILE_BYTES));
             IsSignedIn = doc.RootElement.GetProperty("signedIn").GetBoolean();
             foreach (JsonProperty p in doc.RootElement.GetProperty("bestScores").EnumerateObject()) bestScores[p.Name] = p.Value.GetInt64();
         }
@@ -107,8 +109,7 @@ public sealed class LocalGamesService : Component
         }
         try
         {
-            File.WriteAllBytes(FilePath + ".tmp", buffer.ToArray());
-            File.Move(FilePath + ".tmp", FilePath, overwrite: true);
+            SafeFile.Replace(FilePath, buffer.WriteTo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

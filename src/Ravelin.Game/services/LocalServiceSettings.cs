@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ravelin.Engine.Platform;
+using Ravelin.Game.persistence;
 
 namespace Ravelin.Game.services;
 
@@ -25,7 +26,7 @@ public sealed record LocalServiceSettings
         try
         {
             if (!File.Exists(path)) return new LocalServiceSettings();
-            return JsonSerializer.Deserialize(File.ReadAllText(path), LocalServiceSettingsJsonContext.Default.LocalServiceSettings) ?? new LocalServiceSettings();
+            return JsonSerializer.Deserialize(SafeFile.ReadAllText(path, Saveable<object>.MAX_FILE_BYTES), LocalServiceSettingsJsonContext.Default.LocalServiceSettings) ?? new LocalServiceSettings();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Ravelin.Engine.Core;
-
+using Ravelin.Engine.Platform;
 using Ravelin.Game.content;
+using Ravelin.Game.persistence;
 
 namespace Ravelin.Game.services;
 
@@ -182,7 +183,7 @@ public sealed class PushService : Component, IInAppTriggers
         try
         {
             if (!File.Exists(FilePath)) return;
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+            using JsonDocument doc = JsonDocument.Parse(SafeFile.ReadAllText(FilePath, Saveable<object>.MAX_FILE_BYTES));
             JsonElement root = doc.RootElement;
             Read(root, "triggers", triggers);
             Read(root, "tags", tags);
@@ -229,12 +230,7 @@ public sealed class PushService : Component, IInAppTriggers
         }
         try
         {
-            string temp = FilePath + ".tmp";
-            lock (gate)
-            {
-                File.WriteAllBytes(temp, buffer.ToArray());
-                File.Move(temp, FilePath, overwrite: true);
-            }
+            lock (gate) SafeFile.Replace(FilePath, buffer.WriteTo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -87,6 +87,16 @@ public sealed class ServiceGame : IDisposable
         GameObject share = Game.Find("LevelCompleteScreen").Find(layout)!.Find("Share")!;
         Game.Host.RunUntil(() => share.activeInHierarchy && share.transform.localScale.X >= 0.999f, 30);
         Game.Host.Frame();
+        AnswerMessage();
+    }
+
+    /// <summary>Takes the first choice of an in-app message on show (a first daily challenge raises one), so it covers nothing.</summary>
+    public void AnswerMessage()
+    {
+        GameObject message = Game.Find("InAppMessage");
+        if (!message.activeSelf) return;
+        Game.Host.Click(All(message).First(o => o.name.StartsWith("InAppMessageButton", StringComparison.Ordinal) && o.activeInHierarchy));
+        Game.Host.Advance(0.5);
     }
 
     public void Dispose()
