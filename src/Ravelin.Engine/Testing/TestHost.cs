@@ -79,5 +79,10 @@ public sealed class TestHost : IDisposable
     /// <summary>Quits as a closing window does: every live component hears the quit, then the scenes end.</summary>
     public void Quit() => Runtime.Shutdown();
 
-    public void Dispose() => Platform.Dispose();
+    /// <summary>Ends the run as quitting does (so services finish what their workers were writing), then removes a temporary data directory.</summary>
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Platform.Dispose();
+    }
 }
