@@ -139,8 +139,10 @@ public sealed class TextLabel : Graphic
         float maxW = laidOutSize.X, maxH = laidOutSize.Y;
         bool fits = true;
         lineCount = 0;
-        foreach (string paragraph in _text.Split('\n'))
+        foreach (string line in _text.Split('\n'))
         {
+            // A carriage return before the line feed ends the line too; drawn, it would show as a box.
+            string paragraph = line.TrimEnd('\r');
             if (!_wrap)
             {
                 fits &= Width(paragraph, size) <= maxW + 0.01f;
