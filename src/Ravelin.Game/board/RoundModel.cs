@@ -17,6 +17,7 @@ public sealed class RoundModel
     public const int MAX_LIVES = 3;
 
     private readonly List<Word> places;
+    private readonly Word[] dealt;
     private readonly HashSet<Word> words;
     private readonly List<Word> selection = new();
     private readonly List<string> remainingGroups;
@@ -30,6 +31,7 @@ public sealed class RoundModel
     {
         if (placed.Count != TOTAL_WORD_GROUPS * WORD_GROUP_LENGTH) throw new ArgumentException($"a round needs {TOTAL_WORD_GROUPS * WORD_GROUP_LENGTH} words, not {placed.Count}", nameof(placed));
         places = [.. placed];
+        dealt = [.. placed];
         words = [.. placed];
         if (words.Count != places.Count) throw new ArgumentException("a word stands twice in its group", nameof(placed));
         remainingGroups = [.. groups];
@@ -61,6 +63,21 @@ public sealed class RoundModel
 
     /// <summary>The selection holds a whole guess.</summary>
     public bool IsSelectionFull => selection.Count == MAX_TILES_TO_SELECT;
+
+    /// <summary>The round is being played out for the player after a skip; it stays so to the end.</summary>
+    public bool IsSkipping { get; private set; }
+
+    /// <summary>A hint was bought and its guess has not been judged yet: one hint at a time.</summary>
+    public bool IsHintInEffect { get; private set; }
+
+    /// <summary>
+    /// Whether a hint may start now. A hint drops the selection, so never while a whole guess waits
+    /// to be judged; nor during another hint, a skip, or once the round is won or lost.
+    /// </summary>
+    public bool AcceptsHint => AcceptsSkip && !IsHintInEffect;
+
+    /// <summary>Whether a skip may start now: not twice, not over a whole guess, not once the round is won or lost.</summary>
+    public bool AcceptsSkip => !IsGameOver && !IsWon && !IsSkipping && !IsSelectionFull;
 
     public bool Contains(Word w) => words.Contains(w);
 
@@ -96,6 +113,7 @@ public sealed class RoundModel
         int matches = CountMatches(guess, group);
         bool isCorrect = matches == MAX_TILES_TO_SELECT;
         Guesses++;
+        IsHintInEffect = false;
         if (solvedBefore == LAST_INTERACTABLE_ROW_INDEX) GuessesLastRow++;
         bool isLifeLost = false;
         if (isCorrect)
@@ -120,11 +138,18 @@ public sealed class RoundModel
     public IReadOnlyList<Word> CompleteGroup(string group, bool moveIntoNextRow)
     {
         if (!remainingGroups.Contains(group)) return [];
+        IReadOnlyList<Word> members = MembersOf(group);
+        if (moveIntoNextRow) MoveToRow(members, SolvedCount);
+        Solve(group, members);
+        return members;
+    }
+
+    /// <summary>The unsolved words that pass for the group, one per text, in board order: what completing it solves.</summary>
+    public IReadOnlyList<Word> MembersOf(string group)
+    {
         var members = new List<Word>();
         foreach (Word w in places)
             if (!IsSolved(w) && BelongsTo(w, group) && !members.Exists(m => m.word == w.word)) members.Add(w);
-        if (moveIntoNextRow) MoveToRow(members, SolvedCount);
-        Solve(group, members);
         return members;
     }
 
@@ -173,6 +198,49 @@ public sealed class RoundModel
     public bool IsCorrectWordGroup(IReadOnlyList<Word> guess) => CountMatches(guess, GetMostFrequentWordGroup(guess)) == guess.Count;
 
     public HintMarks HintsOf(Word w) => hints.GetValueOrDefault(w);
+
+    /// <summary>Starts a hint if one is accepted now; it stays in effect until the next guess is judged.</summary>
+    public bool StartHint()
+    {
+        if (!AcceptsHint) return false;
+        IsHintInEffect = true;
+        return true;
+    }
+
+    /// <summary>Whether a hint may be about this word: it is unsolved, unselected and unmarked.</summary>
+    public bool CanPickForHint(Word w) => words.Contains(w) && !IsSolved(w) && !selection.Contains(w) && HintsOf(w) == HintMarks.None;
+
+    /// <summary>
+    /// The words a hint of <paramref name="count"/> tiles reveals about <paramref name="chosen"/>'s
+    /// group: the chosen word first, then unsolved, unmarked words that pass for the group, in the
+    /// order the round dealt them, never two of one text (two tiles of one text always make a wrong
+    /// guess, and marked tiles cannot be deselected). Fewer when fewer qualify.
+    /// </summary>
+    public IReadOnlyList<Word> HintReveal(Word chosen, int count)
+    {
+        var revealed = new List<Word> { chosen };
+        foreach (Word w in dealt)
+        {
+            if (revealed.Count >= count) break;
+            if (w == chosen || IsSolved(w) || HintsOf(w) != HintMarks.None || !BelongsTo(w, chosen.group)) continue;
+            if (!revealed.Exists(r => r.word == w.word)) revealed.Add(w);
+        }
+        return revealed;
+    }
+
+    /// <summary>
+    /// Starts a skip if one is accepted now. The selection and every hint mark go, so the automatic
+    /// play that follows builds its guesses from nothing.
+    /// </summary>
+    public bool Skip()
+    {
+        if (!AcceptsSkip) return false;
+        IsSkipping = true;
+        IsHintInEffect = false;
+        selection.Clear();
+        hints.Clear();
+        return true;
+    }
 
     public void AddHint(Word w, HintMarks marks) => hints[w] = HintsOf(w) | marks;
 

@@ -147,6 +147,75 @@ public class RoundModelTests
     }
 
     [Theory]
+    [InlineData("T1:T", 4, new[] { "T1:T", "TWIN:S", "T2:T", "T3:T" })]
+    [InlineData("S2:S", 4, new[] { "S2:S", "TWIN:S", "S1:S", "S3:S" })]
+    [InlineData("S2:S", 2, new[] { "S2:S", "TWIN:S" })]
+    [InlineData("U3:U", 3, new[] { "U3:U", "U0:U", "U1:U" })]
+    public void A_hint_reveals_its_group_in_dealt_order_never_one_text_twice(string chosen, int count, string[] revealed)
+    {
+        // Both twins pass for T, and the one of S is dealt first: revealing it and T's own would be a sure wrong guess.
+        Assert.Equal(revealed, Shared().HintReveal(W(chosen), count).Select(w => $"{w.word}:{w.group}"));
+    }
+
+    [Fact]
+    public void A_hint_passes_over_solved_and_marked_words_and_reveals_what_is_left()
+    {
+        RoundModel round = Plain();
+        round.AddHint(W("B1"), HintMarks.Hint2);
+        Assert.Equal(["B2", "B0", "B3"], round.HintReveal(W("B2"), 4).Select(w => w.word));
+        Guess(round, "A0", "A1", "A2", "A3");
+        Assert.False(round.CanPickForHint(W("A0")));
+        Assert.False(round.CanPickForHint(W("B1")));
+        Assert.True(round.Select(W("C0")));
+        Assert.False(round.CanPickForHint(W("C0")));
+        Assert.True(round.CanPickForHint(W("C1")));
+    }
+
+    [Fact]
+    public void One_hint_at_a_time_until_its_guess_is_judged_and_none_over_a_whole_guess()
+    {
+        RoundModel round = Plain();
+        Assert.True(round.StartHint());
+        Assert.False(round.AcceptsHint);
+        Assert.True(round.AcceptsSkip);
+        foreach (string w in new[] { "A0", "A1", "A2", "B0" }) round.Select(W(w));
+        Assert.False(round.AcceptsSkip);
+        round.Judge();
+        Assert.False(round.AcceptsHint);
+        round.ClearSelection();
+        Assert.True(round.AcceptsHint);
+    }
+
+    [Fact]
+    public void A_skip_drops_the_selection_and_every_mark_and_is_taken_once()
+    {
+        RoundModel round = Plain();
+        round.StartHint();
+        round.AddHint(W("B0"), HintMarks.Hint1);
+        round.Select(W("B0"));
+        round.Select(W("C2"));
+        Assert.True(round.Skip());
+
+        Assert.Empty(round.Selection);
+        Assert.Equal(HintMarks.None, round.HintsOf(W("B0")));
+        Assert.True(round.IsSkipping);
+        Assert.False(round.Skip());
+        Assert.False(round.AcceptsHint);
+    }
+
+    [Fact]
+    public void Nothing_is_skipped_or_hinted_once_the_round_is_won_or_lost()
+    {
+        RoundModel won = Plain(), lost = Plain();
+        foreach (string g in new[] { "A", "B", "C" }) Guess(won, g + "0", g + "1", g + "2", g + "3");
+        Guess(lost, "A0", "A1", "A2", "A3");
+        Guess(lost, "B0", "B1", "B2", "B3");
+        for (int i = 0; i < 3; i++) Guess(lost, "C0", "C1", "C2", "D0");
+
+        Assert.All(new[] { won, lost }, r => Assert.False(r.AcceptsSkip || r.AcceptsHint || r.Skip() || r.StartHint()));
+    }
+
+    [Theory]
     [InlineData(15, "a round needs 16 words")]
     [InlineData(-1, "stands twice")]
     public void A_board_that_is_not_sixteen_distinct_words_is_refused(int count, string message)
