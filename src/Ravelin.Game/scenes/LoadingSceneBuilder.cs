@@ -61,6 +61,8 @@ public static class LoadingSceneBuilder
         RankManager ranks = managers.AddComponent<RankManager>();
         ranks.ranksSprites = [.. Enumerable.Range(0, ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
         managers.AddComponent<CoinManager>().fileName = SaveFileNames.COIN_MANAGER;
+        managers.AddComponent<SkipsManager>().fileName = SaveFileNames.SKIPS_MANAGER;
+        managers.AddComponent<MagnifyManager>().fileName = SaveFileNames.MAGNIFY_MANAGER;
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
         PushManager pushManager = managers.AddComponent<PushManager>();
         pushManager.pushService = push;
