@@ -30,54 +30,6 @@ public sealed partial class RavelinGameplay
         isOnCorrectWordsExecuting = false;
     }
 
-    /// <summary>Selects the group's unsolved tiles one by one (animated) or shows them solved at once.</summary>
-    private IEnumerator AutoCompleteWordGroup(string wordGroup, float delay, bool shouldAnimate, bool showWordGroup)
-    {
-        if (isAutoCompleteExecuting) yield break;
-        isAutoCompleteExecuting = true;
-        if (!shouldAnimate)
-        {
-            ShowUnsolvedAsSolved(wordGroup);
-            yield return new WaitForSeconds(delay);
-            Sounds?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
-            FinishGroup(wordGroup);
-            isAutoCompleteExecuting = false;
-            yield break;
-        }
-        int n = 0;
-        foreach (Tile t in tiles.Values.ToArray())
-        {
-            if (t.GetTileState() == TileState.answer || !round!.BelongsTo(t.GetWord(), wordGroup)) continue;
-            t.SetSelectState();
-            Sounds?.PlaySound("SELECT_TILE_" + n);
-            n++;
-            yield return new WaitForSeconds(0.5f);
-        }
-        if (showWordGroup)
-        {
-            ShowUnsolvedAsSolved(wordGroup);
-            yield return new WaitForSeconds(delay);
-            Sounds?.PlaySound("WORD_GROUP_WOOSH_" + correctWordGroupCount);
-            FinishGroup(wordGroup);
-        }
-        yield return new WaitForSeconds(0.75f);
-        isAutoCompleteExecuting = false;
-    }
-
-    private void ShowUnsolvedAsSolved(string wordGroup)
-    {
-        foreach (Tile t in tiles.Values)
-            if (t.GetTileState() != TileState.answer && round!.BelongsTo(t.GetWord(), wordGroup)) t.SetCorrectState();
-    }
-
-    /// <summary>The book-keeping every completion ends with: the round solves the group where its words stand, and its tab shows.</summary>
-    private void FinishGroup(string wordGroup)
-    {
-        int row = correctWordGroupCount;
-        round!.CompleteGroup(wordGroup, moveIntoNextRow: false);
-        ShowWordGroupTab(row, wordGroup);
-    }
-
     /// <summary>The home button: keeps the unfinished round and goes back to the menu.</summary>
     public void ReturnToMainMenu()
     {

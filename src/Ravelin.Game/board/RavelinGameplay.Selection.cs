@@ -33,25 +33,42 @@ public sealed partial class RavelinGameplay
         Sounds?.PlaySound("DESELECT_TILE_" + selectedCount);
     }
 
+    /// <summary>Whether the round's flows (judging, hints, skips, game over) keep taps from selecting tiles.</summary>
+    public bool isTileSelectionInhibited { get; private set; }
+
+    /// <summary>Whether the round's flows keep taps from deselecting tiles.</summary>
+    public bool isTileDeselectionInhibited { get; private set; }
+
     public void ShouldInhibitTileSelection(bool value)
     {
-        foreach (Tile t in tiles.Values) t.ShouldInhibitSelection(value);
+        isTileSelectionInhibited = value;
+        ApplyTileInhibition();
     }
 
     public void ShouldInhibitTileDeselection(bool value)
     {
-        foreach (Tile t in tiles.Values) t.ShouldInhibitDeselection(value);
+        isTileDeselectionInhibited = value;
+        ApplyTileInhibition();
     }
 
     private void InhibitTiles(bool value)
     {
-        ShouldInhibitTileSelection(value);
-        ShouldInhibitTileDeselection(value);
+        isTileSelectionInhibited = isTileDeselectionInhibited = value;
+        ApplyTileInhibition();
     }
 
-    public void SetAllHintInteractable(bool value)
+    /// <summary>
+    /// The tiles take what the flows ask, and nothing at all while the board is magnified: a flow
+    /// that ends under the magnify view leaves its wish here, and closing the view finds it.
+    /// </summary>
+    private void ApplyTileInhibition()
     {
-        foreach (Button b in hintButtons) b.interactable = value;
+        bool magnified = IsMagnified();
+        foreach (Tile t in tiles.Values)
+        {
+            t.ShouldInhibitSelection(isTileSelectionInhibited || magnified);
+            t.ShouldInhibitDeselection(isTileDeselectionInhibited || magnified);
+        }
     }
 
     public void ResetSelectedWords(bool shouldUpdateVisuals)
@@ -106,6 +123,8 @@ public sealed partial class RavelinGameplay
             tiles[w].SetCorrectState();
         }
         ShowWordGroupTab(verdict.solvedBefore, verdict.group);
+        // A won round is over for skipping: the rewards are already on their way.
+        if (verdict.isWon) skipButton.interactable = false;
         if (!verdict.isWon)
         {
             statusText.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
@@ -203,7 +222,7 @@ public sealed partial class RavelinGameplay
 
     private void PresentGameOver()
     {
-        hintsPopup?.Hide();
+        hintsPopup.Hide();
         gameoverScreen.Show();
         foreach (Animator a in sparkleAnimators) a.Play("PlaySparkles");
         gridCoverAnimator.gameObject.SetActive(true);

@@ -28,13 +28,14 @@ public sealed partial class RavelinGameplay
         }
         currentLevelText.Pulse();
         coins.RefreshCoinsText();
-        skipButton?.SetActive(!isDailyChallenge);
+        skipButton.gameObject.SetActive(!isDailyChallenge);
         previousDCButton?.SetActive(isDailyChallenge && HasPreviousDailyChallenge());
         Word[] pool = ConstructWordPool(level);
         Shuffle(pool, randomSource);
         ConstructWordGrid(pool);
         round = new RoundModel(pool, level.wordGroups.Select(g => g.name));
         LogLevelStart();
+        ShowVeryBigHintAttention();
         if (!isDailyChallenge && (levelIndex + 1) % 8 == 0) currentLevelText.ShowHardLabel();
         hintText.SetColour(isDailyChallenge);
     }

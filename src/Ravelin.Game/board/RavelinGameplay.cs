@@ -23,7 +23,7 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
     public const int BIG_HINT_TILES_TO_SELECT = 1;
 
     // The scene references the board cannot play without are checked as it starts (see Start); the
-    // hints popup, the skip and previous-challenge buttons and the hint buttons are optional.
+    // previous-challenge button is optional.
 
     /// <summary>Builds one tile (or dummy tile) under a parent; set by the scene builder.</summary>
     public Func<GameObject, Tile> tileTemplate { get; set; } = null!;
@@ -36,16 +36,15 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
     public WordGroupTab[] wordGroupTabs { get; set; } = [];
     public LevelCompleteScreen levelCompleteScreen { get; set; } = null!;
     public PopupScreen gameoverScreen { get; set; } = null!;
-    public PopupScreen? hintsPopup { get; set; }
+    public PopupScreen hintsPopup { get; set; } = null!;
     public CoinManager coins { get; set; } = null!;
     public TweenPulse outOfLivesButtonsHolder { get; set; } = new();
     public Animator[] sparkleAnimators { get; set; } = [];
     public Animator gridCoverAnimator { get; set; } = null!;
     public GameObject normalLevelBackground { get; set; } = null!;
     public GameObject dailyChallengeBackground { get; set; } = null!;
-    public GameObject? skipButton { get; set; }
+    public Button skipButton { get; set; } = null!;
     public GameObject? previousDCButton { get; set; }
-    public Button[] hintButtons { get; set; } = [];
 
     /// <summary>The shuffle's random source; the executable seeds it from --seed.</summary>
     public IRandomSource randomSource { get; set; } = new SeededRandom();
@@ -81,16 +80,29 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
     public bool isSwitchToLivesExecuting { get; private set; }
     public bool isAutoCompleteExecuting { get; private set; }
     public bool isSelectingHintTile { get; set; }
-    public bool isSkipping { get; set; }
+    public bool isSkipping => round?.IsSkipping ?? false;
     public int numberOfGuesses => round?.Guesses ?? 0;
     public int numberOfGuessesLastLine => round?.GuessesLastRow ?? 0;
 
-    protected override void Start() => RequireReferences(
-        (nameof(tileTemplate), tileTemplate), (nameof(tileHolder), tileHolder), (nameof(dummyTileHolder), dummyTileHolder),
-        (nameof(statusText), statusText), (nameof(lives), lives), (nameof(hintText), hintText), (nameof(currentLevelText), currentLevelText),
-        (nameof(levelCompleteScreen), levelCompleteScreen), (nameof(gameoverScreen), gameoverScreen), (nameof(coins), coins),
-        (nameof(gridCoverAnimator), gridCoverAnimator), (nameof(normalLevelBackground), normalLevelBackground),
-        (nameof(dailyChallengeBackground), dailyChallengeBackground));
+    protected override void Start()
+    {
+        if (!RequireReferences(
+            (nameof(tileTemplate), tileTemplate), (nameof(tileHolder), tileHolder), (nameof(dummyTileHolder), dummyTileHolder),
+            (nameof(statusText), statusText), (nameof(lives), lives), (nameof(hintText), hintText), (nameof(currentLevelText), currentLevelText),
+            (nameof(levelCompleteScreen), levelCompleteScreen), (nameof(gameoverScreen), gameoverScreen), (nameof(coins), coins),
+            (nameof(gridCoverAnimator), gridCoverAnimator), (nameof(normalLevelBackground), normalLevelBackground),
+            (nameof(dailyChallengeBackground), dailyChallengeBackground), (nameof(hintsPopup), hintsPopup), (nameof(skipButton), skipButton),
+            (nameof(selectTileScreen), selectTileScreen), (nameof(selectTileHolder), selectTileHolder), (nameof(smallHintPopup), smallHintPopup),
+            (nameof(mediumHintPopup), mediumHintPopup), (nameof(bigHintPopup), bigHintPopup), (nameof(veryBigHintPopup), veryBigHintPopup),
+            (nameof(smallHintButton), smallHintButton), (nameof(mediumHintButton), mediumHintButton), (nameof(bigHintButton), bigHintButton),
+            (nameof(veryBigHintButton), veryBigHintButton), (nameof(buyLifeButton), buyLifeButton), (nameof(skipPopup), skipPopup),
+            (nameof(skipPopupScreen), skipPopupScreen), (nameof(magnifyButton), magnifyButton), (nameof(magnifyIcon), magnifyIcon),
+            (nameof(magnifyOnSprite), magnifyOnSprite), (nameof(magnifyOffSprite), magnifyOffSprite), (nameof(magnifyAnimator), magnifyAnimator),
+            (nameof(magnifyPopup), magnifyPopup), (nameof(magnifyScrollViewObj), magnifyScrollViewObj), (nameof(magnifyContentHolder), magnifyContentHolder),
+            (nameof(tileHolderHolder), tileHolderHolder), (nameof(wordGroupTabHolder), wordGroupTabHolder), (nameof(upperTextHolder), upperTextHolder),
+    (nameof(homeButton), homeButton))) return;
+        magnifyScrollViewObj.SetActive(false);
+    }
 
     public IReadOnlyDictionary<Word, Tile> GetTiles() => tiles;
     public IReadOnlyDictionary<Word, Tile> GetDummyTiles() => dummyTiles;

@@ -124,6 +124,18 @@ public sealed partial class Tile
         SetAlpha(unselectedLockedImage, deselected && plain && isLocked);
     }
 
+    /// <summary>Shows at once what <paramref name="source"/> shows: its word, state, marks and lock (a copy of it elsewhere).</summary>
+    public void ShowLookOf(Tile source)
+    {
+        SetWord(source.word);
+        tileState = source.tileState;
+        isHint1 = source.isHint1;
+        isHint2 = source.isHint2;
+        isHint3 = source.isHint3;
+        isLocked = source.isLocked;
+        RefreshTileVisuals(tileState);
+    }
+
     /// <summary>Clears the marks without touching the look: the next state change redraws.</summary>
     public void ClearHint() => isHint1 = isHint2 = isHint3 = false;
 

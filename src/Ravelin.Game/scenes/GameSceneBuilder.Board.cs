@@ -17,8 +17,11 @@ public static partial class GameSceneBuilder
     {
         Vector2 size = GameLayout.BoardSize;
         GameObject area = Node(root, "BoardArea", TopCentre, new Vector2(0, GameLayout.BoardCentreY), size);
+        board.tileHolderHolder = area;
 
         (board.wordGroupTabs, board.dummyTileHolder, GameObject tiles) = BoardLayers(area);
+        // The magnify view lifts the tabs out and puts them back here.
+        board.wordGroupTabHolder = board.wordGroupTabs[0].gameObject.parent!;
         board.tileHolder = tiles;
         board.tileTemplate = TileFactory.Create;
 

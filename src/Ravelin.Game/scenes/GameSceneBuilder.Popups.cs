@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Placement;
@@ -22,13 +23,29 @@ public static partial class GameSceneBuilder
 
     private static void BuildGameOver(GameObject root, RavelinGameplay board)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 440), 20);
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 600), 20);
         GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 80), new Vector2(500, 70));
         Label(title, "Text", "Out of lives", 52, Palette.Text);
-        GameObject body = Node(panel, "Message", TopCentre, new Vector2(0, 180), new Vector2(480, 100));
-        TextLabel message = Label(body, "Text", "This round is over for now. Head back and try another.", 28, Palette.TextMuted, FontWeight.Regular);
+        GameObject body = Node(panel, "Message", TopCentre, new Vector2(0, 158), new Vector2(480, 60));
+        TextLabel message = Label(body, "Text", "Get one more life to keep going.", 28, Palette.TextMuted, FontWeight.Regular);
         message.wrap = true;
-        TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -80), new Vector2(360, 88), Palette.Accent, Palette.AccentText, board.ReturnToMainMenu, 32);
+        GameObject offers = Node(panel, "OutOfLivesButtons", TopCentre, new Vector2(0, 300), new Vector2(400, 200));
+        GameObject buyHolder = Node(offers, "BuyLife", TopCentre, new Vector2(0, 42), new Vector2(360, 84));
+        PaidButton buy = buyHolder.AddComponent<PaidButton>();
+        PopupScreen notEnough = root.Find("NotEnoughCoinsPopup")!.GetComponent<PopupScreen>()!;
+        buy.button = CostButton(buyHolder, "BuyLifeButton", "+1 LIFE", Palette.Accent, Palette.AccentText, board.BuyLifeAndTryAgain);
+        buy.coinText = buy.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
+        buy.cantAffordButton = CostButton(buyHolder, "BuyLifeCantAffordButton", "+1 LIFE", Palette.SurfaceRaised, Palette.TextMuted, notEnough.Show);
+        buy.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = buy.coinCost.ToString(CultureInfo.InvariantCulture);
+        buy.cantAffordButton.gameObject.SetActive(false);
+        root.Find("Coins")!.GetComponent<CoinCounter>()!.paidButtons.Add(buy);
+        board.buyLifeButton = buy;
+        Button ad = TextButton(offers, "WatchAdForLifeButton", "WATCH AD", BottomCentre, new Vector2(0, -42), new Vector2(360, 84), Palette.SurfaceRaised, Palette.Text, board.OnWatchAdButtonPressed, 30);
+        ad.gameObject.Find("Label")!.transform.Stretch(0, 0, 100, 0);
+        Picture(Node(ad.gameObject, "Heart", Centre, new Vector2(92, 0), new Vector2(34, 32)), new HeartPicture(Palette.Heart));
+        Label(Node(ad.gameObject, "Amount", Centre, new Vector2(140, 0), new Vector2(50, 40)), "Text", "+1", 28, Palette.Text, align: TextAlign.Left);
+        board.outOfLivesButtonsHolder = new TweenPulse(offers.transform, 1.06f, Ease.easeOutCubic, 0.4f, 0);
+        TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -56), new Vector2(300, 64), Palette.Surface, Palette.Text, board.ReturnToMainMenu, 26);
         board.gameoverScreen = popup;
     }
 

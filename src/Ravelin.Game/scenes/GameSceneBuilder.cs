@@ -38,6 +38,7 @@ public static partial class GameSceneBuilder
         BuildTopBar(root, board);
         BuildStatusArea(root, board);
         BuildGrid(root, board);
+        BuildAssists(root, board);
         BuildGameOver(root, board);
         BuildLevelComplete(root, board);
         BuildPreviousDailyChallenge(root, board);
@@ -52,6 +53,7 @@ public static partial class GameSceneBuilder
         Button homeButton = home.AddComponent<Button>();
         homeButton.targetGraphic = homeBg;
         homeButton.onClick += board.ReturnToMainMenu;
+        board.homeButton = homeButton;
 
         GameObject title = Node(root, "LevelText", TopCentre, new Vector2(0, 70), new Vector2(360, 64));
         LevelText levelText = title.AddComponent<LevelText>();
@@ -79,6 +81,7 @@ public static partial class GameSceneBuilder
     private static void BuildStatusArea(GameObject root, RavelinGameplay board)
     {
         GameObject place = Node(root, "StatusArea", TopCentre, new Vector2(0, GameLayout.StatusY), new Vector2(640, 72));
+        board.upperTextHolder = place;
 
         GameObject statusObj = Fill(place, "StatusText");
         StatusText status = statusObj.AddComponent<StatusText>();

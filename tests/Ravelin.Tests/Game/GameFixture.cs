@@ -17,10 +17,13 @@ public sealed class GameFixture : IDisposable
 
     /// <param name="dataDirectory">An earlier run's data directory, to start again on its save files.</param>
     /// <param name="now">The local clock the run starts at; the host's platform can move it later.</param>
+    /// <param name="saves">Save files to start on, by base name ("levels" for levels.json), with their JSON.</param>
     public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null, string? dataDirectory = null,
-        string[][][]? dailyChallenges = null, DateTime? now = null)
+        string[][][]? dailyChallenges = null, DateTime? now = null, IReadOnlyDictionary<string, string>? saves = null)
     {
         Host = new TestHost(region: region, now: now, dataDirectory: dataDirectory);
+        foreach ((string name, string json) in saves ?? new Dictionary<string, string>())
+            File.WriteAllText(Path.Combine(Host.Platform.DataDirectory, name + ".json"), json);
         string suffix = ContentRegion.SuffixFor(region);
         levels ??= [Puzzle("A"), Puzzle("B"), Puzzle("C")];
         Host.Resources.Files[$"Levels/levels{suffix}.json"] = LevelsJson(levels);
@@ -29,7 +32,8 @@ public sealed class GameFixture : IDisposable
         foreach (string sfx in new[] { "SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "DESELECT_TILE_0", "DESELECT_TILE_1",
                      "DESELECT_TILE_2", "WORD_GROUP_WOOSH_0", "WORD_GROUP_WOOSH_1", "WORD_GROUP_WOOSH_2", "WORD_GROUP_WOOSH_3", "CORRECT_WORD_GROUP_0",
                      "CORRECT_WORD_GROUP_1", "CORRECT_WORD_GROUP_2", "INCORRECT_WORD_GROUP", "LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3", "NEXT_LEVEL",
-                     "GENERIC_BUTTON_CLICK" })
+                     "GENERIC_BUTTON_CLICK", "USE_HINT_SMALL", "USE_HINT_MEDIUM", "USE_HINT_LARGE", "SHOW_SMALL_HINT", "SHOW_MEDIUM_HINT",
+                     "SHOW_LARGE_HINT", "BUY_LIFE", "BUY_LIFE_COIN" })
             Host.Resources.Files[$"SFX/{sfx}.wav"] = "";
         for (int i = 1; i <= 4; i++) Host.Resources.Files[$"SFX/06 tom-toms__05_mezzo-forte_struck-singly_row{i}.wav"] = "";
         Host.Resources.Files["ForbiddenWords.txt"] = "rude\nnasty\n";
@@ -54,6 +58,16 @@ public sealed class GameFixture : IDisposable
     public GameObject Find(string name) =>
         Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => r.name == name ? r : r.Find(name)).FirstOrDefault(o => o != null)
         ?? throw new InvalidOperationException($"no object named {name}");
+
+    /// <summary>The element of this name that is shown now (names repeat across popups and variants).</summary>
+    public GameObject Shown(string name) =>
+        Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(Descendants).FirstOrDefault(o => o.name == name && o.activeInHierarchy)
+        ?? throw new InvalidOperationException($"no shown object named {name}");
+
+    /// <summary>Clicks the shown element of this name.</summary>
+    public void Press(string name) => Host.Click(Shown(name));
+
+    private static IEnumerable<GameObject> Descendants(GameObject o) => o.Children.SelectMany(Descendants).Prepend(o);
 
     public bool Exists(string name) =>
         Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).Any(r => r.name == name || r.Find(name) != null);
