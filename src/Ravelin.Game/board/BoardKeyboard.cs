@@ -8,7 +8,8 @@ namespace Ravelin.Game.board;
 /// <summary>
 /// Keyboard play: the arrow keys move a focus ring over the board's places (row by row, as the
 /// dummy tiles stand), Space or Enter taps the tile there as a pointer release would. The ring
-/// shows only once the keyboard is used.
+/// shows only once the keyboard is used. Like the pointer, the keys do not reach a tile that a
+/// popup or an overlay covers.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -34,6 +35,7 @@ public sealed class BoardKeyboard : Component
     {
         if (board == null || board.tiles.Count == 0) return;
         InputState input = Runtime.Input.State;
+        if (input.KeysPressed.Count > 0 && FocusedTile is { } focused && IsCovered(focused)) return;
         int cols = RavelinGameplay.WORD_GROUP_LENGTH, count = board.tiles.Count;
         foreach (Key key in input.KeysPressed)
         {
@@ -56,6 +58,13 @@ public sealed class BoardKeyboard : Component
             focusRing.transform.localScale = tile.transform.localScale;
             focusRing.transform.rotation = tile.transform.rotation;
         }
+    }
+
+    /// <summary>Whether something drawn over the tile would take a pointer press at its centre.</summary>
+    private bool IsCovered(Tile tile)
+    {
+        GameObject? top = Runtime.SceneRenderer.HitTest(tile.transform.WorldRect.Centre);
+        return top == null || (top != tile.gameObject && !top.IsDescendantOf(tile.gameObject));
     }
 
     private void Move(int by, int count)
