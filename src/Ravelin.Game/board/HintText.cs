@@ -3,10 +3,20 @@ using Ravelin.Engine.Widgets;
 
 namespace Ravelin.Game.board;
 
-/// <summary>The hint line: names the group a hint points at.</summary>
+/// <summary>
+/// The hint line: names the group a hint points at. Over the lives panel it drops its own backing
+/// and moves its words beside the hearts, which stay in sight.
+/// </summary>
 public sealed class HintText : ScalingPanel
 {
     public TextLabel? hintText { get; set; }
+
+    /// <summary>The line's own backing, hidden while it stands over the lives panel.</summary>
+    public Image? background { get; set; }
+
+    /// <summary>The words' margins, left then right: on their own, and beside the hearts.</summary>
+    public (float Left, float Right) margins { get; set; }
+    public (float Left, float Right) marginsBesideLives { get; set; }
     public Colour normalRoundColour { get; set; } = Colour.White;
     public Colour dailyChallengeColour { get; set; } = Colour.White;
     public string currentWordGroup { get; private set; } = "";
@@ -18,6 +28,13 @@ public sealed class HintText : ScalingPanel
     }
 
     public string GetCurrentWordGroup() => currentWordGroup;
+
+    public void SetBesideLives(bool isBesideLives)
+    {
+        if (background != null) background.enabled = !isBesideLives;
+        (float left, float right) = isBesideLives ? marginsBesideLives : margins;
+        hintText?.transform.Stretch(left, 0, right, 0);
+    }
 
     public void SetColour(bool isDailyChallenge)
     {

@@ -78,8 +78,7 @@ public sealed partial class RavelinGameplay
         if (statusText.IsActive()) statusText.Hide();
         if (hintText.IsActive()) hintText.Hide();
         if (lives.IsActive()) lives.HideText();
-        hintText.SetHint(word.group);
-        hintText.Show();
+        ShowHintLine(word.group);
     }
 
     public void SetIsHint2(Word word)
@@ -208,8 +207,7 @@ public sealed partial class RavelinGameplay
         Sounds?.PlaySound("SHOW_SMALL_HINT");
         yield return new WaitForSeconds(delay);
         statusText.SetMaxTilesToSelect(SMALL_HINT_TILES_TO_SELECT);
-        hintText.SetHint(word.group);
-        hintText.Show();
+        ShowHintLine(word.group);
         isShowHintAfterDelayExecuting = false;
     }
 
@@ -249,6 +247,13 @@ public sealed partial class RavelinGameplay
             tiles[w].SetSelectState();
         }
         isShowHintTilesExecuting = false;
+    }
+
+    private void ShowHintLine(string group)
+    {
+        hintText.SetHint(group);
+        hintText.SetBesideLives(lives.IsActive());
+        hintText.Show();
     }
 
     /// <summary>A hint mark goes on in the round and on the tile together.</summary>

@@ -175,7 +175,11 @@ public sealed partial class RavelinGameplay
             yield return new WaitForSeconds(0.1f);
         }
         lives.Show();
-        if (hintText.IsActive()) lives.HideText();
+        if (hintText.IsActive())
+        {
+            lives.HideText();
+            hintText.SetBesideLives(true);
+        }
         isSwitchToLivesExecuting = false;
     }
 

@@ -127,8 +127,12 @@ public static partial class GameSceneBuilder
         GameObject hintObj = Fill(place, "HintText");
         HintText hint = hintObj.AddComponent<HintText>();
         GameObject hintPanel = Fill(hintObj, "Panel");
-        Panel(hintPanel, Palette.Surface, 36);
+        hint.background = Panel(hintPanel, Palette.Surface, 36);
         hint.hintText = Label(hintPanel, "Text", "", 30, Palette.Accent);
+        // Beside the lives panel's three hearts, where its count stands.
+        hint.margins = (24, 24);
+        hint.marginsBesideLives = (200, 24);
+        hint.SetBesideLives(false);
         hint.normalRoundColour = Palette.Accent;
         hint.dailyChallengeColour = Palette.Rows[3];
         ConfigurePanel(hint, hintPanel.transform);
