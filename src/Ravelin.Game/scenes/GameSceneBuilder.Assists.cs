@@ -72,9 +72,9 @@ public static partial class GameSceneBuilder
     {
         GameObject holder = Node(band, name, Centre, at, HintButtonSize);
         PaidButton paid = holder.AddComponent<PaidButton>();
-        paid.button = HintFace(holder, name + "Button", label, marks, Palette.SurfaceRaised, Palette.Text, Palette.Accent, confirm.Show);
+        paid.button = HintFace(holder, name + "Button", label, marks, Palette.SurfaceRaised, Palette.Text, Palette.Accent, Palette.Coin, confirm.Show);
         paid.coinText = paid.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        paid.cantAffordButton = HintFace(holder, name + "CantAffordButton", label, marks, Palette.Surface, Palette.TextMuted, Palette.HeartEmpty, notEnough.Show);
+        paid.cantAffordButton = HintFace(holder, name + "CantAffordButton", label, marks, Palette.Surface, Palette.TextMuted, Palette.HeartEmpty, Palette.Incorrect, notEnough.Show);
         paid.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = paid.coinCost.ToString(CultureInfo.InvariantCulture);
         paid.cantAffordButton.gameObject.SetActive(false);
         if (locked == null) return paid;
@@ -112,14 +112,14 @@ public static partial class GameSceneBuilder
         return paid;
     }
 
-    private static Button HintFace(GameObject holder, string name, string label, int marks, Colour face, Colour text, Colour mark, Action onClick)
+    private static Button HintFace(GameObject holder, string name, string label, int marks, Colour face, Colour text, Colour mark, Colour price, Action onClick)
     {
         GameObject o = Fill(holder, name);
         Image bg = Panel(o, face, 22, shadow: true, catchesPointer: true);
         MarkDots(o, marks, mark, new Vector2(0, -36));
         Label(Node(o, "Name", Centre, new Vector2(0, 2), new Vector2(150, 30)), "Text", label, 22, text);
         Picture(Node(o, "Coin", Centre, new Vector2(-20, 38), new Vector2(26, 26)), new CoinPicture());
-        Label(Node(o, "Amount", Centre, new Vector2(24, 38), new Vector2(44, 30)), "Text", "", 24, text == Palette.Text ? Palette.Coin : text, align: TextAlign.Left);
+        Label(Node(o, "Amount", Centre, new Vector2(24, 38), new Vector2(44, 30)), "Text", "", 24, price, align: TextAlign.Left);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
         b.onClick += onClick;
@@ -155,11 +155,11 @@ public static partial class GameSceneBuilder
     /// <summary>A popup that only tells something: a title, a line and a button that closes it.</summary>
     private static PopupScreen BuildNotice(GameObject root, string name, string title, string message)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, name, new Vector2(540, 380), NoticeOrder);
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, name, new Vector2(540, 350), NoticeOrder);
         Label(Node(panel, "Title", TopCentre, new Vector2(0, 76), new Vector2(480, 60)), "Text", title, 42, Palette.Text);
         TextLabel body = Label(Node(panel, "Message", TopCentre, new Vector2(0, 170), new Vector2(460, 100)), "Text", message, 27, Palette.TextMuted, FontWeight.Regular);
         body.wrap = true;
-        CloseButton(panel, popup, "OK", -60);
+        CloseButton(panel, popup, "OK", -54);
         return popup;
     }
 
@@ -179,9 +179,9 @@ public static partial class GameSceneBuilder
         GameObject paidHolder = Node(panel, "PaidSkip", BottomCentre, confirmAt, confirmSize);
         PaidButton paid = paidHolder.AddComponent<PaidButton>();
         paid.coinCost = content.coinCost;
-        paid.button = CostButton(paidHolder, "SkipUseButton", "SKIP", Palette.Accent, Palette.AccentText, board.OnSkipUseButtonClicked);
+        paid.button = CostButton(paidHolder, "SkipUseButton", "SKIP", Palette.Accent, Palette.AccentText, Palette.AccentText, board.OnSkipUseButtonClicked);
         paid.coinText = paid.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        paid.cantAffordButton = CostButton(paidHolder, "SkipCantAffordButton", "SKIP", Palette.Surface, Palette.TextMuted, notEnough.Show);
+        paid.cantAffordButton = CostButton(paidHolder, "SkipCantAffordButton", "SKIP", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show);
         paid.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = content.coinCost.ToString(CultureInfo.InvariantCulture);
         paid.cantAffordButton.gameObject.SetActive(false);
         counter.paidButtons.Add(paid);
@@ -195,14 +195,14 @@ public static partial class GameSceneBuilder
     }
 
     /// <summary>A pill with a coin price after its label: the normal or the greyed variant of a paid control.</summary>
-    private static Button CostButton(GameObject holder, string name, string label, Colour face, Colour text, Action onClick)
+    private static Button CostButton(GameObject holder, string name, string label, Colour face, Colour text, Colour price, Action onClick)
     {
         GameObject o = Fill(holder, name);
         Image bg = Panel(o, face, 42, shadow: true, catchesPointer: true);
         GameObject labelObj = Label(o, "Label", label, 32, text).gameObject;
         labelObj.transform.Stretch(0, 0, 110, 0);
         Picture(Node(o, "Coin", Centre, new Vector2(58, 0), new Vector2(34, 34)), new CoinPicture());
-        Label(Node(o, "Amount", Centre, new Vector2(112, 0), new Vector2(70, 40)), "Text", "", 30, text, align: TextAlign.Left);
+        Label(Node(o, "Amount", Centre, new Vector2(112, 0), new Vector2(70, 40)), "Text", "", 30, price, align: TextAlign.Left);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
         b.onClick += onClick;

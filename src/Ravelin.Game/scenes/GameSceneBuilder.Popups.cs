@@ -23,19 +23,19 @@ public static partial class GameSceneBuilder
 
     private static void BuildGameOver(GameObject root, RavelinGameplay board)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 600), 20);
-        GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 80), new Vector2(500, 70));
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 540), 20);
+        GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 76), new Vector2(500, 70));
         Label(title, "Text", "Out of lives", 52, Palette.Text);
-        GameObject body = Node(panel, "Message", TopCentre, new Vector2(0, 158), new Vector2(480, 60));
+        GameObject body = Node(panel, "Message", TopCentre, new Vector2(0, 146), new Vector2(480, 60));
         TextLabel message = Label(body, "Text", "Get one more life to keep going.", 28, Palette.TextMuted, FontWeight.Regular);
         message.wrap = true;
-        GameObject offers = Node(panel, "OutOfLivesButtons", TopCentre, new Vector2(0, 300), new Vector2(400, 200));
+        GameObject offers = Node(panel, "OutOfLivesButtons", TopCentre, new Vector2(0, 292), new Vector2(400, 196));
         GameObject buyHolder = Node(offers, "BuyLife", TopCentre, new Vector2(0, 42), new Vector2(360, 84));
         PaidButton buy = buyHolder.AddComponent<PaidButton>();
         PopupScreen notEnough = root.Find("NotEnoughCoinsPopup")!.GetComponent<PopupScreen>()!;
-        buy.button = CostButton(buyHolder, "BuyLifeButton", "+1 LIFE", Palette.Accent, Palette.AccentText, board.BuyLifeAndTryAgain);
+        buy.button = CostButton(buyHolder, "BuyLifeButton", "+1 LIFE", Palette.Accent, Palette.AccentText, Palette.AccentText, board.BuyLifeAndTryAgain);
         buy.coinText = buy.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        buy.cantAffordButton = CostButton(buyHolder, "BuyLifeCantAffordButton", "+1 LIFE", Palette.SurfaceRaised, Palette.TextMuted, notEnough.Show);
+        buy.cantAffordButton = CostButton(buyHolder, "BuyLifeCantAffordButton", "+1 LIFE", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show);
         buy.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = buy.coinCost.ToString(CultureInfo.InvariantCulture);
         buy.cantAffordButton.gameObject.SetActive(false);
         root.Find("Coins")!.GetComponent<CoinCounter>()!.paidButtons.Add(buy);
@@ -45,7 +45,7 @@ public static partial class GameSceneBuilder
         Picture(Node(ad.gameObject, "Heart", Centre, new Vector2(92, 0), new Vector2(34, 32)), new HeartPicture(Palette.Heart));
         Label(Node(ad.gameObject, "Amount", Centre, new Vector2(140, 0), new Vector2(50, 40)), "Text", "+1", 28, Palette.Text, align: TextAlign.Left);
         board.outOfLivesButtonsHolder = new TweenPulse(offers.transform, 1.06f, Ease.easeOutCubic, 0.4f, 0);
-        TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -56), new Vector2(300, 64), Palette.Surface, Palette.Text, board.ReturnToMainMenu, 26);
+        TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -50), new Vector2(300, 60), Palette.Surface, Palette.TextMuted, board.ReturnToMainMenu, 24);
         board.gameoverScreen = popup;
     }
 
