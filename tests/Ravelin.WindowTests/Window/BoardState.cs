@@ -14,7 +14,8 @@ public sealed record BoardState(int CorrectWordGroupCount, int RemainingLives, I
             b.GetProperty("remainingWordGroups").EnumerateArray().Select(e => e.GetString()!).ToArray(),
             b.GetProperty("selected").EnumerateArray().Select(e => e.GetString()!).ToArray(),
             b.GetProperty("tiles").EnumerateArray().Select(t => new BoardTile(t.GetProperty("word").GetString()!, t.GetProperty("group").GetString()!,
-                t.GetProperty("slot").GetInt32(), t.GetProperty("state").GetString()!)).ToArray());
+                t.GetProperty("slot").GetInt32(), t.GetProperty("state").GetString()!,
+                t.GetProperty("isHint1").GetBoolean() || t.GetProperty("isHint2").GetBoolean() || t.GetProperty("isHint3").GetBoolean())).ToArray());
     }
 
     /// <summary>The words of a group still on the board.</summary>

@@ -18,10 +18,16 @@ public sealed partial class GameProcess : IDisposable
     private readonly List<string> output = new(), errors = new();
     private readonly TaskCompletionSource<int> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, bool standardOptions)
+    private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, bool standardOptions,
+        IReadOnlyDictionary<string, string>? saves = null)
     {
         Folder = Directory.CreateTempSubdirectory("ravelin-window-test-").FullName;
         DataDirectory = Path.Combine(Folder, "data");
+        if (saves != null)
+        {
+            Directory.CreateDirectory(DataDirectory);
+            foreach ((string name, string json) in saves) File.WriteAllText(Path.Combine(DataDirectory, name + ".json"), json);
+        }
         StateDumpPath = Path.Combine(Folder, "state.json");
         var info = new ProcessStartInfo(ExecutablePath)
         {
@@ -101,6 +107,9 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>Starts the game with the standard test options, further arguments and environment changes (a null value removes a variable).</summary>
     public static GameProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment) =>
         new(arguments, environment, standardOptions: true);
+
+    /// <summary>Starts the game with the standard test options on these save files (by base name, "skips" for skips.json).</summary>
+    public static GameProcess StartWithSaves(IReadOnlyDictionary<string, string> saves) => new([], null, standardOptions: true, saves);
 
     /// <summary>Starts the game with exactly these arguments.</summary>
     public static GameProcess StartBare(params string[] arguments) => new(arguments, null, standardOptions: false);

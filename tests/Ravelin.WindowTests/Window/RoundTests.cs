@@ -25,7 +25,7 @@ public class RoundTests(ITestOutputHelper log)
     {
         using (GameProcess game = GameProcess.Start("--data-dir", dataDirectory))
         {
-            string window = StartRound(game);
+            string window = StartRound(game, log);
             for (int solved = 1; solved <= 3; solved++)
             {
                 BoardState board = Board(game);
@@ -53,20 +53,8 @@ public class RoundTests(ITestOutputHelper log)
     public void Three_wrong_guesses_on_the_last_row_end_the_round_on_the_game_over_popup()
     {
         using GameProcess game = GameProcess.Start();
-        string window = StartRound(game);
-        for (int solved = 1; solved <= 2; solved++)
-        {
-            BoardState board = Board(game);
-            ClickTiles(game, window, board.WordsOf(board.RemainingWordGroups[0]));
-            game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: var c } && c >= solved ? d : null, what: $"{solved} groups solved");
-        }
-        for (int lives = 2; lives >= 0; lives--)
-        {
-            BoardState board = Board(game);
-            string[] wrong = [.. board.WordsOf(board.RemainingWordGroups[0]).Take(3), board.WordsOf(board.RemainingWordGroups[1]).First()];
-            ClickTiles(game, window, wrong);
-            game.PollDump(d => BoardState.From(d) is { RemainingLives: var l, Selected.Count: 0 } && l == lives ? d : null, what: $"{lives} lives left");
-        }
+        string window = StartRound(game, log);
+        LoseRound(game, window);
         DumpElement home = game.PollDump(d => d.Find("GameOverHomeButton") is { W: > 200 } b ? b : null, what: "the game-over popup");
         Capture(game, window, "game-over.png");
         XDriver.Click(window, home.CentreX, home.CentreY);
@@ -97,7 +85,7 @@ public class RoundTests(ITestOutputHelper log)
                 }
             }
             using GameProcess game = GameProcess.Start("--data-dir", full);
-            string window = StartRound(game);
+            string window = StartRound(game, log);
             BoardState board = Board(game);
             ClickTiles(game, window, board.WordsOf(board.RemainingWordGroups[0]));
             game.PollDump(d => BoardState.From(d) is { CorrectWordGroupCount: 1 } ? d : null, what: "a group solved on a full disk");
@@ -128,22 +116,6 @@ public class RoundTests(ITestOutputHelper log)
         }
     }
 
-    private string StartRound(GameProcess game, string button = "PlayButton")
-    {
-        log.WriteLine($"ready in {game.WaitForReady()} ms");
-        string window = XDriver.FindWindow(game.ProcessId);
-        DumpElement play = game.PollDump(d => d.Ready ? d.Find(button) : null, what: button);
-        XDriver.Click(window, play.CentreX, play.CentreY);
-        game.PollDump(d => BoardState.From(d) is { Tiles.Count: 16 } && d.Tiles.Count == 16 ? d : null, what: "a board of sixteen tiles");
-        return window;
-    }
-
-    private static void Capture(GameProcess game, string window, string name)
-    {
-        Thread.Sleep(600);
-        XDriver.Capture(window, Path.Combine(GameProcess.ArtifactFolder, name));
-    }
-
     [Theory]
     [InlineData("GBR", "UK")]
     [InlineData("USA", "US")]
@@ -152,7 +124,7 @@ public class RoundTests(ITestOutputHelper log)
         foreach (string button in (string[])["PlayButton", "DailyChallengeButton"])
         {
             using GameProcess game = GameProcess.Start("--region", region);
-            string window = StartRound(game, button);
+            string window = StartRound(game, log, button);
             BoardState board = Board(game);
             Assert.Equal(4, board.RemainingWordGroups.Count);
             Assert.All(board.Tiles, t => Assert.Equal("deselected", t.State));
