@@ -72,11 +72,9 @@ public static partial class GameSceneBuilder
     {
         GameObject holder = Node(band, name, Centre, at, HintButtonSize);
         PaidButton paid = holder.AddComponent<PaidButton>();
-        paid.button = HintFace(holder, name + "Button", label, marks, Palette.SurfaceRaised, Palette.Text, Palette.Accent, Palette.Coin, confirm.Show);
-        paid.coinText = paid.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        paid.cantAffordButton = HintFace(holder, name + "CantAffordButton", label, marks, Palette.Surface, Palette.TextMuted, Palette.HeartEmpty, Palette.Incorrect, notEnough.Show);
-        paid.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = paid.coinCost.ToString(CultureInfo.InvariantCulture);
-        paid.cantAffordButton.gameObject.SetActive(false);
+        Variants(paid,
+            HintFace(holder, name + "Button", label, marks, Palette.SurfaceRaised, Palette.Text, Palette.Accent, Palette.Coin, confirm.Show),
+            HintFace(holder, name + "CantAffordButton", label, marks, Palette.Surface, Palette.TextMuted, Palette.HeartEmpty, Palette.Incorrect, notEnough.Show));
         if (locked == null) return paid;
         // Drawn last, so it covers a normal variant that an affordability refresh shows beside it.
         GameObject lockedObj = Fill(holder, name + "LockedButton");
@@ -112,18 +110,28 @@ public static partial class GameSceneBuilder
         return paid;
     }
 
-    private static Button HintFace(GameObject holder, string name, string label, int marks, Colour face, Colour text, Colour mark, Colour price, Action onClick)
+    private static (Button Button, TextLabel Price) HintFace(GameObject holder, string name, string label, int marks, Colour face, Colour text, Colour mark, Colour price, Action onClick)
     {
         GameObject o = Fill(holder, name);
         Image bg = Panel(o, face, 22, shadow: true, catchesPointer: true);
         MarkDots(o, marks, mark, new Vector2(0, -36));
         Label(Node(o, "Name", Centre, new Vector2(0, 2), new Vector2(150, 30)), "Text", label, 22, text);
         Picture(Node(o, "Coin", Centre, new Vector2(-20, 38), new Vector2(26, 26)), new CoinPicture());
-        Label(Node(o, "Amount", Centre, new Vector2(24, 38), new Vector2(44, 30)), "Text", "", 24, price, align: TextAlign.Left);
+        TextLabel amount = Label(Node(o, "Amount", Centre, new Vector2(24, 38), new Vector2(44, 30)), "Text", "", 24, price, align: TextAlign.Left);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
         b.onClick += onClick;
-        return b;
+        return (b, amount);
+    }
+
+    /// <summary>A paid control's normal and greyed variants, both showing its price; the greyed one waits for a short balance.</summary>
+    private static void Variants(PaidButton paid, (Button Button, TextLabel Price) normal, (Button Button, TextLabel Price) cantAfford)
+    {
+        paid.button = normal.Button;
+        paid.coinText = normal.Price;
+        paid.cantAffordButton = cantAfford.Button;
+        cantAfford.Price.text = paid.coinCost.ToString(CultureInfo.InvariantCulture);
+        cantAfford.Button.gameObject.SetActive(false);
     }
 
     /// <summary>A row of the hint marks' dots: a hint's strength, as its tiles will show it.</summary>
@@ -179,11 +187,9 @@ public static partial class GameSceneBuilder
         GameObject paidHolder = Node(panel, "PaidSkip", BottomCentre, confirmAt, confirmSize);
         PaidButton paid = paidHolder.AddComponent<PaidButton>();
         paid.coinCost = content.coinCost;
-        paid.button = CostButton(paidHolder, "SkipUseButton", "SKIP", Palette.Accent, Palette.AccentText, Palette.AccentText, board.OnSkipUseButtonClicked);
-        paid.coinText = paid.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        paid.cantAffordButton = CostButton(paidHolder, "SkipCantAffordButton", "SKIP", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show);
-        paid.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = content.coinCost.ToString(CultureInfo.InvariantCulture);
-        paid.cantAffordButton.gameObject.SetActive(false);
+        Variants(paid,
+            CostButton(paidHolder, "SkipUseButton", "SKIP", Palette.Accent, Palette.AccentText, Palette.AccentText, board.OnSkipUseButtonClicked),
+            CostButton(paidHolder, "SkipCantAffordButton", "SKIP", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show));
         counter.paidButtons.Add(paid);
         content.purchaseWithCoinsHolder = paidHolder;
         CloseButton(panel, popup, "CANCEL", -58);
@@ -195,18 +201,17 @@ public static partial class GameSceneBuilder
     }
 
     /// <summary>A pill with a coin price after its label: the normal or the greyed variant of a paid control.</summary>
-    private static Button CostButton(GameObject holder, string name, string label, Colour face, Colour text, Colour price, Action onClick)
+    private static (Button Button, TextLabel Price) CostButton(GameObject holder, string name, string label, Colour face, Colour text, Colour price, Action onClick)
     {
         GameObject o = Fill(holder, name);
         Image bg = Panel(o, face, 42, shadow: true, catchesPointer: true);
-        GameObject labelObj = Label(o, "Label", label, 32, text).gameObject;
-        labelObj.transform.Stretch(0, 0, 110, 0);
+        Label(o, "Label", label, 32, text).transform.Stretch(0, 0, 110, 0);
         Picture(Node(o, "Coin", Centre, new Vector2(58, 0), new Vector2(34, 34)), new CoinPicture());
-        Label(Node(o, "Amount", Centre, new Vector2(112, 0), new Vector2(70, 40)), "Text", "", 30, price, align: TextAlign.Left);
+        TextLabel amount = Label(Node(o, "Amount", Centre, new Vector2(112, 0), new Vector2(70, 40)), "Text", "", 30, price, align: TextAlign.Left);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
         b.onClick += onClick;
-        return b;
+        return (b, amount);
     }
 
     /// <summary>A wide round button of the assist row: an icon and a word.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Placement;
@@ -33,11 +32,9 @@ public static partial class GameSceneBuilder
         GameObject buyHolder = Node(offers, "BuyLife", TopCentre, new Vector2(0, 42), new Vector2(360, 84));
         PaidButton buy = buyHolder.AddComponent<PaidButton>();
         PopupScreen notEnough = root.Find("NotEnoughCoinsPopup")!.GetComponent<PopupScreen>()!;
-        buy.button = CostButton(buyHolder, "BuyLifeButton", "+1 LIFE", Palette.Accent, Palette.AccentText, Palette.AccentText, board.BuyLifeAndTryAgain);
-        buy.coinText = buy.button.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>();
-        buy.cantAffordButton = CostButton(buyHolder, "BuyLifeCantAffordButton", "+1 LIFE", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show);
-        buy.cantAffordButton.gameObject.Find("Amount")!.Find("Text")!.GetComponent<TextLabel>()!.text = buy.coinCost.ToString(CultureInfo.InvariantCulture);
-        buy.cantAffordButton.gameObject.SetActive(false);
+        Variants(buy,
+            CostButton(buyHolder, "BuyLifeButton", "+1 LIFE", Palette.Accent, Palette.AccentText, Palette.AccentText, board.BuyLifeAndTryAgain),
+            CostButton(buyHolder, "BuyLifeCantAffordButton", "+1 LIFE", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show));
         root.Find("Coins")!.GetComponent<CoinCounter>()!.paidButtons.Add(buy);
         board.buyLifeButton = buy;
         Button ad = TextButton(offers, "WatchAdForLifeButton", "WATCH AD", BottomCentre, new Vector2(0, -42), new Vector2(360, 84), Palette.SurfaceRaised, Palette.Text, board.OnWatchAdButtonPressed, 30);
