@@ -2,6 +2,7 @@ using System.Collections;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Placement;
 using Ravelin.Engine.Timing;
+using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
 using Ravelin.Game.content;
 using Ravelin.Game.progression;
@@ -143,7 +144,9 @@ public sealed partial class RavelinGameplay
         copy.SetFontSize(tile.GetFontSize());
         if (round!.CanPickForHint(w) && tile.GetTileState() == TileState.deselected)
         {
-            copy.SetOnTileSelectedPointerUpCallback(PickHintTile);
+            // A button of its own, so Tab and Enter pick a tile as a click does.
+            Button pick = copy.gameObject.AddComponent<Button>();
+            pick.onClick += () => PickHintTile(copy);
             return;
         }
         copy.ShouldInhibitSelection(true);

@@ -1,4 +1,6 @@
+using Ravelin.Engine.Input;
 using Ravelin.Engine.Placement;
+using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
@@ -89,12 +91,37 @@ public class HintTests
         using var f = new GameFixture();
         f.StartRound();
         Buy(f, "SmallHint");
-        Tile first = f.Find("Copy (A1W0)").GetComponent<Tile>()!, second = f.Find("Copy (A2W0)").GetComponent<Tile>()!;
-        first.OnPointerUp(default);
-        second.OnPointerUp(default);
+        // Two presses in one frame, as a double click or mouse and keyboard together can give.
+        f.Find("Copy (A1W0)").GetComponent<Button>()!.Press();
+        f.Find("Copy (A2W0)").GetComponent<Button>()!.Press();
         f.Host.Advance(1);
 
         Assert.Equal(["A1W0"], f.Board.tiles.Keys.Where(w => f.Board.round!.HintsOf(w) != HintMarks.None).Select(w => w.word));
+    }
+
+    [Fact]
+    public void A_hint_can_be_bought_and_its_tile_picked_with_the_keyboard_alone()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        f.Host.Runtime.Input.SetFocus(f.Shown("SmallHintButton").GetComponent<Button>());
+        f.Host.Input.Key(Key.Enter);
+        f.Host.Advance(0.7);
+        for (int i = 0; i < 4 && f.Host.Runtime.Input.Focused is not Button { gameObject.name: "SmallHintUseButton" }; i++)
+        {
+            f.Host.Input.Key(Key.Tab);
+            f.Host.Frame();
+        }
+        f.Host.Input.Key(Key.Enter);
+        f.Host.Advance(0.7);
+        f.Host.Input.Key(Key.Tab);
+        f.Host.Frame();
+        Assert.StartsWith("Copy (", ((Button)f.Host.Runtime.Input.Focused!).gameObject.name);
+        f.Host.Input.Key(Key.Enter);
+        f.Host.Advance(1);
+
+        Assert.Single(f.Board.tiles.Keys, w => f.Board.round!.HintsOf(w) == HintMarks.Hint1);
+        Assert.Equal(90, CoinManager.instance!.currentCoins);
     }
 
     [Fact]
