@@ -26,9 +26,9 @@ public sealed partial class RavelinGameplay
     public void OnWatchAdButtonPressed()
     {
         Sounds?.PlaySound("GENERIC_BUTTON_CLICK");
-        // There is no advertising on the desktop: an advertisement that cannot be shown grants the life
-        // all the same, as one that fails to show would.
-        OnRewardAdFinished();
+        // Watched or failed to show, the advertisement gives the life; closed early, it gives nothing.
+        if (Runtime.Registry.Find<AdManager>() is { } ads) ads.TryShowRewardAd(OnRewardAdFinished, OnRewardAdFinished);
+        else OnRewardAdFinished();
     }
 
     private void OnRewardAdFinished()

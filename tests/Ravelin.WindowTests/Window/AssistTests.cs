@@ -80,6 +80,27 @@ public class AssistTests(ITestOutputHelper log)
         game.PollDump(d => d.Find("NextRoundButton") is { W: > 280 } ? d : null, 30, "the round won after the bought life");
     }
 
+    [Fact]
+    public void A_rewarded_advert_watched_through_the_window_continues_a_lost_round()
+    {
+        using GameProcess game = GameProcess.StartWithSaves(new Dictionary<string, string> { ["services"] = """{ "ads": { "countdownSeconds": 2, "responseSeconds": 0.2 } }""" });
+        string window = StartRound(game, log);
+        LoseRound(game, window);
+        game.PollDump(d => d.Find("WatchAdForLifeButton") is { W: > 250 } ? d : null, what: "the game-over offers");
+        Press(game, window, "WatchAdForLifeButton", 250);
+        // No life while the advert counts down; it comes once the countdown has run out.
+        StateDump counting = game.PollDump(d => d.Elements.Any(e => e.Text.StartsWith("Reward in", StringComparison.Ordinal)) ? d : null, what: "the advert's countdown");
+        Assert.Equal(0, BoardState.From(counting)!.RemainingLives);
+        StateDump earned = game.PollDump(d => d.Elements.Any(e => e.Text == "Reward earned!") ? d : null, what: "the reward earned");
+        Capture(game, window, "assists-rewarded-advert.png");
+        DumpElement close = AdClose(earned)!;
+        XDriver.Click(window, close.CentreX, close.CentreY);
+
+        game.PollDump(d => BoardState.From(d) is { RemainingLives: 1 } && d.Find("WatchAdForLifeButton") == null && ShowsCoins(d, 100) ? d : null, what: "one life for the advert");
+        SolveNextGroup(game, window);
+        game.PollDump(d => d.Find("NextRoundButton") is { W: > 280 } ? d : null, 30, "the round won after the advert's life");
+    }
+
     [Theory]
     [InlineData("free", 3, 100, 2, 103)]
     [InlineData("paid", 0, 150, 0, 53)]

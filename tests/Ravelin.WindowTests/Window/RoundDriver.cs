@@ -81,4 +81,11 @@ public static class RoundDriver
     {
         for (int solved = 1; solved <= 3; solved++) SolveNextGroup(game, window);
     }
+
+    /// <summary>The close button of a full-screen advert (top right), once it may be pressed.</summary>
+    public static DumpElement? AdClose(StateDump d)
+    {
+        int width = d.Root.GetProperty("window").GetProperty("width").GetInt32();
+        return d.Elements.FirstOrDefault(e => e is { Name: "CloseButton", Interactable: true } && e.X > width / 2 && e.Y < 200);
+    }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Xunit.Abstractions;
 
+using static Ravelin.WindowTests.Window.RoundDriver;
+
 namespace Ravelin.WindowTests.Window;
 
 /// <summary>
@@ -164,12 +166,6 @@ public class ServicesTests(ITestOutputHelper log)
     }
 
     /// <summary>The advert's close button: the one in the window's top right corner.</summary>
-    private static DumpElement? AdClose(StateDump d)
-    {
-        int width = d.Root.GetProperty("window").GetProperty("width").GetInt32();
-        return d.Elements.FirstOrDefault(e => e is { Name: "CloseButton", Interactable: true } && e.X > width / 2 && e.Y < 200);
-    }
-
     /// <summary>Solves the four groups of the round on the board by clicking their tiles.</summary>
     private static void SolveRound(GameProcess game, string window)
     {

@@ -1,7 +1,11 @@
 using System.Text.Json;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
 using Ravelin.Game.board;
 using Ravelin.Game.services;
+
+using Ravelin.Tests.Game.services;
 
 namespace Ravelin.Tests.Game.board;
 
@@ -11,9 +15,10 @@ public class ExtraLifeTests
     private static string[] Group(int g) => [.. Enumerable.Range(0, 4).Select(w => $"A{g}W{w}")];
 
     /// <summary>A round lost on its last row, with a tile left selected by a tap under the cover.</summary>
-    private static GameFixture Lost(int coins = 100)
+    private static GameFixture Lost(int coins = 100) => Lose(new GameFixture(saves: new Dictionary<string, string> { ["coins"] = $$"""{ "coins": {{coins}} }""" }));
+
+    private static GameFixture Lose(GameFixture f)
     {
-        var f = new GameFixture(saves: new Dictionary<string, string> { ["coins"] = $$"""{ "coins": {{coins}} }""" });
         f.StartRound();
         f.Guess(Group(0));
         f.Guess(Group(1));
@@ -70,15 +75,31 @@ public class ExtraLifeTests
         Assert.Contains("not_enough_coins", Events(f));
     }
 
-    [Fact]
-    public void The_advertisement_button_grants_exactly_one_life_with_its_event()
+    [Theory]
+    [InlineData("watched", 0, 1)]
+    [InlineData("closed early", 0, 0)]
+    [InlineData("failing to show", 1, 1)]
+    public void The_advertisement_gives_one_life_once_watched_or_when_it_fails_to_show_and_none_closed_early(string outcome, int displayFailures, int lives)
     {
-        using GameFixture f = Lost();
+        // The game with the shipped advertising identifiers and quick local adverts.
+        using var s = new ServiceGame($$"""{ "ads": { "countdownSeconds": 1, "responseSeconds": 0.1, "displayFailures": {{displayFailures}} } }""");
+        GameFixture f = Lose(s.Game);
+        f.Host.Advance(1);
         f.Press("WatchAdForLifeButton");
-        f.Board.OnWatchAdButtonPressed();
+        if (displayFailures == 0)
+        {
+            GameObject overlay = f.Find("AdOverlay");
+            f.Host.RunUntil(() => overlay.activeSelf);
+            var labels = new List<TextLabel>();
+            overlay.GetComponentsInChildren(labels);
+            if (outcome == "watched") f.Host.RunUntil(() => labels.Any(l => l.text == "Reward earned!"));
+            f.Host.Click(overlay.Find("CloseButton")!);
+        }
+        f.Host.Advance(1);
 
         Assert.Equal(100, CoinManager.instance!.currentCoins);
-        Assert.Single(Events(f), e => e == "get_life_from_advert");
-        AssertPlayingOnWithOneLife(f);
+        Assert.Equal(lives, Events(f).Count(e => e == "get_life_from_advert"));
+        if (lives == 1) AssertPlayingOnWithOneLife(f);
+        else Assert.True(f.Board.round!.IsGameOver);
     }
 }
