@@ -16,8 +16,8 @@ namespace Ravelin.Game.scenes;
 /// <summary>The round's assists: the hint and skip band under the board, the magnify view and their popups.</summary>
 public static partial class GameSceneBuilder
 {
-    private const float HintRowY = 1052;
-    private const float AssistRowY = 1184;
+    private const float HintRowY = 1002;
+    private const float AssistRowY = 1112;
     private const int ConfirmOrder = 22;
     private const int SelectTileOrder = 24;
     private const int NoticeOrder = 26;

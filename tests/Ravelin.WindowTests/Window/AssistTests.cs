@@ -96,7 +96,8 @@ public class AssistTests(ITestOutputHelper log)
         DumpElement close = AdClose(earned)!;
         XDriver.Click(window, close.CentreX, close.CentreY);
 
-        game.PollDump(d => BoardState.From(d) is { RemainingLives: 1 } && d.Find("WatchAdForLifeButton") == null && ShowsCoins(d, 100) ? d : null, what: "one life for the advert");
+        game.PollDump(d => BoardState.From(d) is { RemainingLives: 1 } && d.Find("WatchAdForLifeButton") == null && ShowsCoins(d, 100)
+            && !d.Elements.Any(e => e.Text == "Reward earned!") ? d : null, what: "one life for the advert, and the advert gone");
         SolveNextGroup(game, window);
         game.PollDump(d => d.Find("NextRoundButton") is { W: > 280 } ? d : null, 30, "the round won after the advert's life");
     }
