@@ -44,6 +44,7 @@ public sealed class AnalyticsService : Component
     private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> offThreadLog = new();
     private JsonLinesFile? file;
+    private Task<AnalyticsDependencyStatus>? dependencyCheck;
     private string dataDirectory = "";
     private int mainThreadId;
     private bool _isCollectionEnabled;
@@ -72,6 +73,8 @@ public sealed class AnalyticsService : Component
     protected override void OnDestroy()
     {
         file?.Flush();
+        // The check writes a probe into the data folder: it is over before the service is gone.
+        dependencyCheck?.Wait(TimeSpan.FromSeconds(2));
         WritePendingLog();
         Runtime.Registry.GetOrAdd<SaveFileAlerts>().corrupted -= OnSaveFileCorrupted;
         Runtime.Registry.Remove(this);
@@ -116,7 +119,7 @@ public sealed class AnalyticsService : Component
     public Task<AnalyticsDependencyStatus> CheckDependenciesAsync()
     {
         string probe = Path.Combine(dataDirectory, CheckFileName);
-        return Task.Run(() =>
+        return dependencyCheck = Task.Run(() =>
         {
             try
             {
