@@ -47,6 +47,8 @@ export ALSA_CONFIG_PATH="$scratch/asound.conf"
 dotnet build Ravelin.slnx -c Release -nologo -v quiet
 status=0
 dotnet test tests/Ravelin.Tests -c Release --no-build -nologo || status=1
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Ravelin.WindowTests -c Release --no-build -nologo || status=1
+# Window-test classes run side by side, each game on a virtual screen of its own: half as many as there are cores.
+windows=$(( $(nproc) / 2 )); (( windows >= 1 )) || windows=1
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Ravelin.WindowTests -c Release --no-build -nologo -- xUnit.MaxParallelThreads="$windows" || status=1
 if [ "$status" -ne 0 ]; then echo "test.sh: some tests failed" >&2; fi
 exit "$status"

@@ -1,3 +1,3 @@
-// Every game window opens at the top-left corner of the one virtual screen, and real pointer input goes to
-// whichever window is on top there: the tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each game opens on an X screen of its own (VirtualScreen), so test classes run side by side; the
+// test command sets how many at a time, as every game draws with software GL on the same cores.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -15,6 +15,7 @@ public sealed partial class GameProcess : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(45);
 
     private readonly Process process;
+    private readonly VirtualScreen? screen;
     private readonly List<string> output = new(), errors = new();
     private readonly TaskCompletionSource<int> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -48,6 +49,14 @@ public sealed partial class GameProcess : IDisposable
             info.Environment["ALSA_CONFIG_PATH"] = alsa;
         }
         if (!info.Environment.TryGetValue("DOTNET_ROOT", out string? root) || string.IsNullOrEmpty(root)) info.Environment["DOTNET_ROOT"] = DotnetRoot();
+        // Each game gets a screen of its own unless the test chooses the display itself.
+        if (environment?.ContainsKey("DISPLAY") != true)
+        {
+            screen = new VirtualScreen();
+            info.Environment["DISPLAY"] = screen.Display;
+        }
+        // Software GL spreads each frame over every core by default; games side by side share them.
+        info.Environment["LP_NUM_THREADS"] = "2";
         if (environment != null)
             foreach ((string key, string? value) in environment)
                 if (value == null) info.Environment.Remove(key);
@@ -56,6 +65,7 @@ public sealed partial class GameProcess : IDisposable
         process.OutputDataReceived += (_, e) => Received(e.Data, output, isOutput: true);
         process.ErrorDataReceived += (_, e) => Received(e.Data, errors, isOutput: false);
         process.Start();
+        if (screen != null) XDriver.UseDisplay(process.Id, screen.Display);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -161,6 +171,7 @@ public sealed partial class GameProcess : IDisposable
         {
         }
         process.Dispose();
+        screen?.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -2,57 +2,74 @@ using System.Diagnostics;
 
 namespace Ravelin.WindowTests.Window;
 
-/// <summary>Real X input and screenshots through xdotool and ImageMagick, on the display the tests run under.</summary>
+/// <summary>
+/// Real X input and screenshots through xdotool and ImageMagick. A window is named "display window-id"
+/// (as <see cref="FindWindow"/> returns it), so each call goes to the screen the window is on.
+/// </summary>
 public static class XDriver
 {
     private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(20);
+    private static readonly Dictionary<int, string> Displays = new();
+
+    /// <summary>Tells which screen a game process was started on (the tests' own when never told).</summary>
+    public static void UseDisplay(int processId, string display)
+    {
+        lock (Displays) Displays[processId] = display;
+    }
 
     /// <summary>The visible window of a process, waiting until it is mapped.</summary>
     public static string FindWindow(int processId)
     {
-        string ids = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", processId.ToString());
-        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).First();
+        string display;
+        lock (Displays) display = Displays.GetValueOrDefault(processId) ?? Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        string ids = Run(display, "xdotool", "search", "--sync", "--onlyvisible", "--pid", processId.ToString());
+        return display + " " + ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).First();
     }
 
-    public static void MoveTo(string window, int x, int y) => Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString());
+    public static void MoveTo(string window, int x, int y) => Run(DisplayOf(window), "xdotool", "mousemove", "--window", IdOf(window), x.ToString(), y.ToString());
 
     /// <summary>A click that holds the button long enough for a game that looks at the mouse once a frame.</summary>
     public static void Click(string window, int x, int y)
     {
         MoveTo(window, x, y);
-        Run("xdotool", "mousedown", "1");
-        Thread.Sleep(50);
-        Run("xdotool", "mouseup", "1");
+        Run(DisplayOf(window), "xdotool", "mousedown", "1");
+        Thread.Sleep(120);
+        Run(DisplayOf(window), "xdotool", "mouseup", "1");
     }
 
     /// <summary>Gives the window the keyboard focus and presses keys (X key names such as Escape or F12, separated by spaces).</summary>
     public static void Key(string window, string keys)
     {
-        Run("xdotool", "windowfocus", "--sync", window);
-        Run(["xdotool", "key", "--delay", "40", .. keys.Split(' ')]);
+        Run(DisplayOf(window), "xdotool", "windowfocus", "--sync", IdOf(window));
+        Run(DisplayOf(window), ["xdotool", "key", "--delay", "40", .. keys.Split(' ')]);
     }
 
     /// <summary>Gives the window the keyboard focus and types the text.</summary>
     public static void Type(string window, string text)
     {
-        Run("xdotool", "windowfocus", "--sync", window);
-        Run("xdotool", "type", "--delay", "40", text);
+        Run(DisplayOf(window), "xdotool", "windowfocus", "--sync", IdOf(window));
+        Run(DisplayOf(window), "xdotool", "type", "--delay", "40", text);
     }
 
     /// <summary>Saves the window as a PNG and returns its pixels.</summary>
     public static Picture Capture(string window, string pngPath)
     {
-        Run("import", "-window", window, "png:" + pngPath);
-        return Picture.FromPpm(RunBytes("convert", pngPath, "-depth", "8", "ppm:-"));
+        Run(DisplayOf(window), "import", "-window", IdOf(window), "png:" + pngPath);
+        return Picture.FromPpm(RunBytes(DisplayOf(window), "convert", pngPath, "-depth", "8", "ppm:-"));
     }
 
-    private static string Run(string tool, params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes(tool, args));
+    private static string DisplayOf(string window) => window[..window.LastIndexOf(' ')];
 
-    private static void Run(string[] command) => RunBytes(command[0], command[1..]);
+    private static string IdOf(string window) => window[(window.LastIndexOf(' ') + 1)..];
 
-    private static byte[] RunBytes(string tool, params string[] args)
+    private static string Run(string display, string tool, params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes(display, tool, args));
+
+    private static void Run(string display, string[] command) => RunBytes(display, command[0], command[1..]);
+
+    private static byte[] RunBytes(string display, string tool, params string[] args)
     {
         var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = display;
         foreach (string a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var stdout = new MemoryStream();
