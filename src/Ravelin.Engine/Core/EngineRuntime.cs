@@ -77,11 +77,14 @@ public sealed class EngineRuntime
 
     public T? FindObjectOfType<T>() where T : class => Scenes.FindObjectOfType<T>();
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds, without drawing.</summary>
-    public void Update(double unscaledDelta)
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds, without drawing; <paramref name="idleSeconds"/>
+    /// is time spent asleep before it with nothing moving (see <see cref="GameTime.nextFrameDue"/>).
+    /// </summary>
+    public void Update(double unscaledDelta, double idleSeconds = 0)
     {
         MakeCurrent();
-        int physicsSteps = Time.Advance(unscaledDelta);
+        int physicsSteps = Time.Advance(unscaledDelta, idleSeconds);
         Scenes.Step();
         StepResourceLoads();
         RunStarts();
@@ -148,13 +151,20 @@ public sealed class EngineRuntime
         }
     }
 
-    internal void QueueDestroy(GameObject o) => toDestroy.Add(o);
+    internal void QueueDestroy(GameObject o)
+    {
+        toDestroy.Add(o);
+        // What goes is still on screen until a frame is drawn without it.
+        Time.RequestFrame();
+    }
 
     internal void AddLive(Component c)
     {
         c.liveIndex = live.Count;
         live.Add(c);
-        if (!c.isStarted) toStart.Add(c);
+        if (c.isStarted) return;
+        toStart.Add(c);
+        Time.RequestFrame();
     }
 
     internal void RemoveLive(Component c)
@@ -171,6 +181,7 @@ public sealed class EngineRuntime
     {
         for (int i = 0; i < resourceLoads.Count; i++) resourceLoads[i].Step();
         resourceLoads.RemoveAll(static r => r.isDone);
+        if (resourceLoads.Count > 0) Time.RequestFrame();
     }
 
     private void RunStarts()

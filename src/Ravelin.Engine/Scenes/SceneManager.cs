@@ -34,6 +34,7 @@ public sealed class SceneManager
             else if (frame == 3) scene!.Activate();
         });
         running.Add(op);
+        runtime.Time.RequestFrame();
         return op;
     }
 
@@ -57,6 +58,7 @@ public sealed class SceneManager
             scene.DestroyAll();
         });
         running.Add(op);
+        runtime.Time.RequestFrame();
         return op;
     }
 
@@ -76,6 +78,7 @@ public sealed class SceneManager
             runtime.Guard(op.Step, null);
         }
         running.RemoveAll(op => op.isDone);
+        if (running.Count > 0) runtime.Time.RequestFrame();
     }
 
     internal void DestroyAll()

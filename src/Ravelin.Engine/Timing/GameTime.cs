@@ -19,14 +19,40 @@ public sealed class GameTime
 
     private double fixedAccumulator;
 
-    /// <summary>Advances one frame; returns how many physics steps are due.</summary>
-    internal int Advance(double unscaledDelta)
+    /// <summary>
+    /// The unscaled time by which the next frame is wanted, gathered afresh every frame from whatever
+    /// moves (<see cref="RequestFrame"/>) or is due to change (<see cref="RequestFrameAt"/>); infinity
+    /// when nothing is, and a window may then sleep until input arrives.
+    /// </summary>
+    public double nextFrameDue { get; private set; }
+
+    /// <summary>Asks for the next frame at once: something is moving, or has changed since the frame was drawn.</summary>
+    public void RequestFrame() => nextFrameDue = Math.Min(nextFrameDue, unscaledTime);
+
+    /// <summary>Asks for a frame once scaled time reaches <paramref name="at"/> (never while time is stopped).</summary>
+    public void RequestFrameAt(double at)
+    {
+        if (timeScale > 0) RequestFrameAtUnscaled(unscaledTime + Math.Max(0, at - time) / timeScale);
+    }
+
+    /// <summary>Asks for a frame once unscaled time reaches <paramref name="at"/>.</summary>
+    public void RequestFrameAtUnscaled(double at) => nextFrameDue = Math.Min(nextFrameDue, at);
+
+    /// <summary>
+    /// Advances one frame; returns how many physics steps are due. <paramref name="idleSeconds"/> is
+    /// time the window slept beforehand with nothing moving: it counts in full (a wait is due on
+    /// time), though no physics steps are run for it.
+    /// </summary>
+    internal int Advance(double unscaledDelta, double idleSeconds = 0)
     {
         double d = Math.Clamp(unscaledDelta, 0, MaxFrameDelta);
-        unscaledDeltaTime = (float)d;
-        deltaTime = (float)(d * timeScale);
-        unscaledTime += d;
-        time += d * timeScale;
+        double idle = Math.Max(0, idleSeconds);
+        nextFrameDue = double.PositiveInfinity;
+        unscaledDeltaTime = (float)(d + idle);
+        deltaTime = (float)((d + idle) * timeScale);
+        unscaledTime += d + idle;
+        time += (d + idle) * timeScale;
+        fixedTime += idle * timeScale;
         frameCount++;
         fixedAccumulator += d * timeScale;
         int steps = 0;

@@ -20,6 +20,7 @@ public sealed class SequenceScheduler
         var handle = new SequenceHandle(routine, owner);
         active.Add(handle);
         Advance(handle);
+        AskForFrame(handle);
         return handle;
     }
 
@@ -39,6 +40,16 @@ public sealed class SequenceScheduler
     {
         Resume(endOfFrame: true);
         active.RemoveAll(h => !h.isRunning);
+        foreach (SequenceHandle h in active) AskForFrame(h);
+    }
+
+    /// <summary>Asks for the frame in which the sequence's wait may be over.</summary>
+    private void AskForFrame(SequenceHandle h)
+    {
+        // One waiting for another sequence that is still running is woken by that one's wait.
+        if (!h.isRunning || h.AwaitedSequence is { isRunning: true }) return;
+        if (h.Until == null && !h.AtEndOfFrame && h.ResumeAt > runtime.Time.time) runtime.Time.RequestFrameAt(h.ResumeAt);
+        else runtime.Time.RequestFrame();
     }
 
     private void Resume(bool endOfFrame)
@@ -57,6 +68,8 @@ public sealed class SequenceScheduler
             if (h.AtEndOfFrame != endOfFrame) continue;
             if (!IsReady(h)) continue;
             Advance(h);
+            // A step taken after the frame was drawn shows in the next one.
+            if (endOfFrame) runtime.Time.RequestFrame();
         }
     }
 

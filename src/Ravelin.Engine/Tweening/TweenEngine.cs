@@ -24,6 +24,7 @@ public sealed class TweenEngine
     {
         var t = new Tween(nextId++, owner, runtime.Time.time);
         active.Add(t);
+        runtime.Time.RequestFrame();
         byId[t.id] = t;
         return t;
     }
@@ -40,6 +41,7 @@ public sealed class TweenEngine
         if (!active.Contains(tween)) active.Add(tween);
         tween.Restart(nextId++, runtime.Time.time);
         byId[tween.id] = tween;
+        runtime.Time.RequestFrame();
         return tween;
     }
 
@@ -87,5 +89,7 @@ public sealed class TweenEngine
             if (t.TakeCallback() is { } cb) runtime.Guard(cb, null);
         }
         active.RemoveAll(static t => t.IsFinished);
+        // A tween still in its delay is asked for too: few are long, and its start needs no clock of its own.
+        if (active.Count > 0) runtime.Time.RequestFrame();
     }
 }

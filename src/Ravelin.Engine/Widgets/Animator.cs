@@ -51,11 +51,19 @@ public sealed class Animator : Component
         Enter(stateName);
     }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        triggers.Add(name);
+        Time.RequestFrame();
+    }
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        bools[name] = value;
+        Time.RequestFrame();
+    }
 
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
 
@@ -71,6 +79,10 @@ public sealed class Animator : Component
         if (ended) return;
         stateTime = Math.Max(0, stateTime + (double)Time.deltaTime * speed);
         Pose();
+        if (ended || speed == 0 || current.State.Length <= 0) return;
+        // A still pose needs no frames until the state ends.
+        if (current.State.HoldsStill && !current.State.Loops && speed > 0) Time.RequestFrameAt(Time.time + (current.State.Length - stateTime) / speed);
+        else Time.RequestFrame();
     }
 
     private void TakeTransition()
@@ -123,6 +135,7 @@ public sealed class Animator : Component
         current = e;
         stateTime = 0;
         ended = false;
+        Time.RequestFrame();
         e.State.Enter(this);
         e.State.Update(this, 0);
     }

@@ -8,6 +8,12 @@ public interface IAnimatorState
 
     bool Loops { get; }
 
+    /// <summary>
+    /// Whether its pose stays the same through a play (a rest between moves, or a state whose motion is
+    /// another component's): the animator then asks only for the frame in which it ends.
+    /// </summary>
+    bool HoldsStill => false;
+
     /// <summary>Called when the state is entered, before its first <see cref="Update"/>.</summary>
     void Enter(Animator animator);
 

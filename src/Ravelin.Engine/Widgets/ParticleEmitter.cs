@@ -94,6 +94,7 @@ public sealed class ParticleEmitter : Component, IDrawable
     {
         n = Math.Min(n, particles.Length - count);
         if (n <= 0) return;
+        Time.RequestFrame();
         bool world = simulationSpace == ParticleSpace.World;
         Matrix3x2 m = world ? transform.WorldMatrix : Matrix3x2.Identity;
         for (int i = 0; i < n; i++)
@@ -145,6 +146,7 @@ public sealed class ParticleEmitter : Component, IDrawable
             p.Rotation += p.AngularSpeed * dt;
             i++;
         }
+        if (count > 0 || (isEmitting && rateOverTime > 0)) Time.RequestFrame();
         if (!isEmitting || rateOverTime <= 0) return;
         pending += rateOverTime * dt;
         int due = (int)pending;

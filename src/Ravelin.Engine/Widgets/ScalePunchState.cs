@@ -12,6 +12,7 @@ public sealed class ScalePunchState(float length, float restScale = 1f, float pe
 {
     public float Length => length;
     public bool Loops => loops;
+    public bool HoldsStill => restScale == peakScale && spinDegrees == 0;
 
     public void Enter(Animator animator) { }
 

@@ -114,6 +114,7 @@ public sealed class ScrollView : Component, IClipper, IRaycastTarget, IDragHandl
             if (MathF.Abs(offset.X - wanted.X) > 0.001f || MathF.Abs(v.X) < 1) v.X = 0;
             if (MathF.Abs(offset.Y - wanted.Y) > 0.001f || MathF.Abs(v.Y) < 1) v.Y = 0;
             velocity = v;
+            if (velocity != Vector2.Zero) Time.RequestFrame();
         }
         else
         {

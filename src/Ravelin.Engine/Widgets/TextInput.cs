@@ -111,7 +111,10 @@ public sealed class TextInput : Selectable, IKeyboardFocusable, IPointerDownHand
     public void Draw(in DrawContext context)
     {
         if (!isFocused || textLabel is not { } label) return;
-        double phase = (Time.unscaledTime - blinkFrom) / Math.Max(0.01f, caretBlinkPeriod);
+        double period = Math.Max(0.01f, caretBlinkPeriod);
+        double phase = (Time.unscaledTime - blinkFrom) / period;
+        // The caret shows and hides on its own, so the frame of its next flip is asked for.
+        Time.RequestFrameAtUnscaled(blinkFrom + (Math.Floor(phase) + 1) * period);
         if ((long)phase % 2 == 1) return;
         float size = label.fontSize;
         RectF r = label.transform.rect;

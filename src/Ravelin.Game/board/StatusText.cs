@@ -65,6 +65,8 @@ public sealed class StatusText : ScalingPanel
         if (Runtime.Input.AnyHeld) idleFromTime = Time.time;
         if (isPlayIdleExecuting && Time.time >= idlePulseEndsAt) isPlayIdleExecuting = false;
         if (Time.time - idleFromTime > timeToIdle && !isPlayIdleExecuting) PlayIdle();
+        // Nothing moves until the next pulse is due.
+        Time.RequestFrameAt(isPlayIdleExecuting ? idlePulseEndsAt : idleFromTime + timeToIdle);
     }
 
     /// <summary>One pulse; the next may start once it has run its length. Timed here, not by a sequence, so an idle screen allocates nothing.</summary>

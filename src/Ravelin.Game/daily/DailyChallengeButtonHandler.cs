@@ -57,6 +57,10 @@ public sealed class DailyChallengeButtonHandler : Component
         timeRemainingHolder?.SetActive(isCountingDown);
         if (isCountingDown) ShowTimeRemaining(daily!.GetRemainingTime());
         if (buttonAnimator != null) buttonAnimator.speed = isCountingDown ? 0 : 1;
+        // What the button shows turns with the wall clock, which moves nothing else: the countdown
+        // when its second changes, and whether today's can be played, looked at once a second.
+        double untilNextSecond = isCountingDown ? (daily!.GetRemainingTime().Ticks % TimeSpan.TicksPerSecond) / (double)TimeSpan.TicksPerSecond : 1;
+        Time.RequestFrameAtUnscaled(Time.unscaledTime + (untilNextSecond > 0 ? untilNextSecond : 1));
     }
 
     private void RefreshStreakText()

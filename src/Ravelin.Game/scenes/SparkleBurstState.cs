@@ -8,6 +8,9 @@ public sealed class SparkleBurstState(ParticleEmitter emitter, int count) : IAni
     public float Length => emitter.maxLifetime;
     public bool Loops => false;
 
+    // The sparks move by themselves.
+    public bool HoldsStill => true;
+
     public void Enter(Animator animator) => emitter.Emit(count);
 
     public void Update(Animator animator, float time)

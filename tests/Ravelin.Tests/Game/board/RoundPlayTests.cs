@@ -10,6 +10,27 @@ public class RoundPlayTests
     private static int Place(GameFixture f, string word) => f.Board.dummyTiles.First(p => p.Key.word == word).Value.gameObject.GetSiblingIndex();
 
     [Fact]
+    public void An_idle_round_settles_and_asks_for_no_frame_until_its_status_line_is_due_to_pulse()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        f.Host.Advance(3);
+        var time = f.Host.Runtime.Time;
+        StatusText status = f.Board.statusText!;
+        double pulseAt = time.unscaledTime + (status.idleFromTime + status.timeToIdle - time.time);
+        Assert.False(status.isPlayIdleExecuting);
+        Assert.Equal(pulseAt, time.nextFrameDue, 6);
+        // A click moves things, and the round settles again after it.
+        f.Host.Click(f.Tile("A0W0").gameObject);
+        Assert.True(time.nextFrameDue <= time.unscaledTime);
+        f.Host.Advance(3);
+        Assert.True(time.nextFrameDue - time.unscaledTime is > 5 and <= 10);
+        f.Host.RunUntil(() => time.unscaledTime >= time.nextFrameDue - 1e-9, 10);
+        f.Host.Frame();
+        Assert.True(status.isPlayIdleExecuting);
+    }
+
+    [Fact]
     public void A_round_starts_titled_with_sixteen_tiles_at_one_font_size_each_over_its_place()
     {
         using var f = new GameFixture();
