@@ -7,7 +7,8 @@ namespace Ravelin.Engine.Raylib;
 
 /// <summary>
 /// The main loop: one engine frame per presented frame, with the window's own keys (F11 or Alt+Enter
-/// for fullscreen, F12 for a screenshot of that frame) handled once the frame's input is read.
+/// for fullscreen, F12 for a screenshot of that frame) handled once the frame's input is read. Frames
+/// run only while something moves or changes; otherwise the loop sleeps until there is cause to draw.
 /// </summary>
 public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibInput input, EngineRuntime runtime)
 {
@@ -26,21 +27,45 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
     {
         long last = Stopwatch.GetTimestamp();
         bool first = true;
+        double idle = 0;
         while (!quitRequested && !window.CloseRequested)
         {
             long now = Stopwatch.GetTimestamp();
             // Frame deltas are measured here, not by raylib, whose first one includes the whole start-up;
-            // a long stall (a dragged window) is cut so tweens and sequences do not leap.
-            double delta = first ? 0 : Math.Min(Stopwatch.GetElapsedTime(last, now).TotalSeconds, GameTime.MaxFrameDelta);
+            // a long stall (a dragged window) is cut so tweens and sequences do not leap. Time asleep
+            // with nothing moving counts in full.
+            double elapsed = first ? 0 : Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
-            runtime.Update(delta);
+            runtime.Update(Math.Max(0, elapsed - idle), idle);
             HandleWindowKeys();
             // The first screen's text sizes are built together rather than one by one as it draws.
             if (first) renderer.PrepareFonts(r => runtime.SceneRenderer.Draw(runtime, r));
             first = false;
             runtime.Draw();
             onFramePresented?.Invoke();
+            idle = SleepUntilNeeded(now);
         }
+    }
+
+    /// <summary>
+    /// While nothing moves, the window sleeps instead of drawing the same frame again, until input
+    /// arrives, part of it is uncovered, or the engine's next change is due. Returns the seconds slept.
+    /// </summary>
+    private double SleepUntilNeeded(long frameStart)
+    {
+        // Input that came with the frame's own intake of events is taken at once.
+        if (input.Capture()) return 0;
+        long start = Stopwatch.GetTimestamp();
+        GameTime time = runtime.Time;
+        double dueAfterFrameStart = time.nextFrameDue - time.unscaledTime;
+        while (!quitRequested && !window.CloseRequested)
+        {
+            double left = dueAfterFrameStart - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (left <= 0) break;
+            window.WaitForEvents(left);
+            if (input.Capture() || window.TakeExposed()) break;
+        }
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private void HandleWindowKeys()

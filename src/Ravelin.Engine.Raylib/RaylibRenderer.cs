@@ -229,7 +229,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         batch.Flush();
         RL.EndMode2D();
         if (screenshotPath != null) SaveScreenshot();
-        RL.EndDrawing();
+        window.EndDrawing();
         fonts.EndFrame();
     }
 

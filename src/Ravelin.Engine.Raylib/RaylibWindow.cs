@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -15,9 +16,13 @@ public sealed partial class RaylibWindow : IDisposable
     // A fitted window takes this share of the monitor's height, at the canvas's proportions.
     private const float FitHeightShare = 0.85f;
 
+    // The longest slice of a wait on a display where no wake-up can be arranged; input waits at most this long.
+    private const double PolledWaitSlice = 0.01;
+
     private readonly WindowOptions options;
     private volatile bool isOpen;
     private bool isFullscreen;
+    private X11Wakeup? wakeup;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -38,6 +43,40 @@ public sealed partial class RaylibWindow : IDisposable
 
     /// <summary>True once the player has asked the window to close.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>How many times the window has taken in its events; input read between two takes is the same.</summary>
+    public int EventPolls { get; private set; }
+
+    /// <summary>Shows the drawn frame and takes in the events that came meanwhile.</summary>
+    public void EndDrawing()
+    {
+        RL.EndDrawing();
+        EventPolls++;
+    }
+
+    /// <summary>
+    /// Sleeps until an event arrives (input, a resize, an exposed part of the window) or
+    /// <paramref name="seconds"/> have passed, then takes in the events. It may return early, with nothing new.
+    /// </summary>
+    public void WaitForEvents(double seconds)
+    {
+        if (wakeup == null)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Clamp(seconds, 0, PolledWaitSlice)));
+            RL.PollInputEvents();
+        }
+        else
+        {
+            wakeup.WakeAt(double.IsFinite(seconds) ? Stopwatch.GetTimestamp() + (long)(Math.Max(0, seconds) * Stopwatch.Frequency) : long.MaxValue);
+            RL.EnableEventWaiting();
+            RL.PollInputEvents();
+            RL.DisableEventWaiting();
+        }
+        EventPolls++;
+    }
+
+    /// <summary>Whether part of the window has been uncovered since the last call and shows nothing until drawn again.</summary>
+    public bool TakeExposed() => wakeup?.TakeExposed() == true;
 
     // The connection that proved the display, held until the window has its own: an X server with
     // no client left resets itself (a virtual screen does), and the window would wait for that.
@@ -100,6 +139,7 @@ public sealed partial class RaylibWindow : IDisposable
         // Vsync may be unavailable (a virtual screen): the frame cap keeps the loop from spinning.
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
         if (options.Fullscreen) ToggleFullscreen();
+        wakeup = X11Wakeup.Open();
         isOpen = true;
     }
 
@@ -128,6 +168,8 @@ public sealed partial class RaylibWindow : IDisposable
 
     public void Dispose()
     {
+        wakeup?.Dispose();
+        wakeup = null;
         if (isOpen) RL.CloseWindow();
         isOpen = false;
     }

@@ -116,6 +116,28 @@ public class RoundTests(ITestOutputHelper log)
         }
     }
 
+    [Fact]
+    public void A_still_round_paints_itself_again_where_another_window_uncovered_it()
+    {
+        using GameProcess game = GameProcess.Start();
+        string window = StartRound(game, log);
+        // The pointer rests off the board, and the board's entrance plays out; then nothing moves.
+        XDriver.MoveTo(window, 2, 2);
+        Thread.Sleep(1500);
+        string before = Path.Combine(GameProcess.ArtifactFolder, "still-round.png");
+        Picture still = XDriver.Capture(window, before);
+        var area = new PixelRect(0, 0, still.Width, still.Height);
+        using (XDriver.Cover(window, game.Folder))
+        {
+            Thread.Sleep(300);
+            Assert.True(XDriver.Capture(window, Path.Combine(game.Folder, "covered.png")).MeanDifference(still, area) > 20, "the cover did not show");
+        }
+        Thread.Sleep(300);
+        Picture again = XDriver.Capture(window, Path.Combine(GameProcess.ArtifactFolder, "still-round-uncovered.png"));
+        double changed = again.MeanDifference(still, area);
+        Assert.True(changed < 0.5, $"the uncovered window differs from its last frame by {changed:F1}");
+    }
+
     [Theory]
     [InlineData("GBR", "UK")]
     [InlineData("USA", "US")]

@@ -51,6 +51,41 @@ public static class XDriver
         Run(DisplayOf(window), "xdotool", "type", "--delay", "40", text);
     }
 
+    /// <summary>The window's position on the screen and its size.</summary>
+    public static (int X, int Y, int W, int H) Geometry(string window)
+    {
+        var values = Run(DisplayOf(window), "xdotool", "getwindowgeometry", "--shell", IdOf(window)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>
+    /// Puts another program's window of one colour over the window and waits until it shows; disposing
+    /// the result closes it, which exposes what it covered.
+    /// </summary>
+    public static IDisposable Cover(string window, string folder)
+    {
+        (int X, int Y, int W, int H) area = Geometry(window);
+        string display = DisplayOf(window), png = Path.Combine(folder, "cover.png");
+        Run(display, "convert", "-size", $"{area.W}x{area.H}", "xc:magenta", png);
+        var info = new ProcessStartInfo("display") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        foreach (string a in (string[])["-title", "cover", "-geometry", $"+{area.X}+{area.Y}", png]) info.ArgumentList.Add(a);
+        var cover = Process.Start(info)!;
+        Run(display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^cover$");
+        return new Covering(cover);
+    }
+
+    private sealed class Covering(Process cover) : IDisposable
+    {
+        public void Dispose()
+        {
+            cover.Kill();
+            cover.WaitForExit();
+            cover.Dispose();
+        }
+    }
+
     /// <summary>Saves the window as a PNG and returns its pixels.</summary>
     public static Picture Capture(string window, string pngPath)
     {
