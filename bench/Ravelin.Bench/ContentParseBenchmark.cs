@@ -8,6 +8,7 @@ namespace Ravelin.Bench;
 public static class ContentParseBenchmark
 {
     private const int Runs = 7;
+    private const double Target = 1.5;
 
     public static IEnumerable<BenchRow> Run(string assets)
     {
@@ -17,7 +18,8 @@ public static class ContentParseBenchmark
         {
             double game = RepeatedRun.MedianMilliseconds(Runs, _ => ContentParser.ParseLevels(text, name));
             double floor = RepeatedRun.MedianMilliseconds(Runs, _ => JsonDocument.Parse(text).Dispose());
-            yield return new BenchRow($"parse {name} ({text.Length / 1024} KiB)", game, "ms", $"bare JsonDocument {floor:F2} ms");
+            yield return new BenchRow($"parse {name} ({text.Length / 1024} KiB)", game, "ms",
+                $"bare JsonDocument {floor:F2} ms ({game / floor:F2} x; target {Target} x)");
         }
     }
 

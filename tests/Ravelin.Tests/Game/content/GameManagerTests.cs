@@ -87,7 +87,8 @@ public class GameManagerTests
         using var f = new GameFixture();
         f.ReachMenu();
         // Content is checked as it loads; a round broken after that stands for any failure while setting one up.
-        ((List<WordGroup>)GameManager.instance!.GetLevel(0).wordGroups).RemoveAt(3);
+        IReadOnlyList<string> words = GameManager.instance!.GetLevel(0).wordGroups[3].words;
+        ((IList<string>)words)[0] = words[1];
         f.Host.Click(f.Find("PlayButton"));
         f.Host.RunUntil(() => f.Host.Log.Lines.Exists(l => l.Message.StartsWith("could not start the round")));
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board") && !f.Find("LoadingOverlay").activeSelf);
