@@ -40,8 +40,8 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Whether it holds all of <see cref="GlyphSet.Codepoints"/>, not just the basic ones.</summary>
     public bool IsComplete { get; }
 
-    /// <summary>The frame it was last drawn from.</summary>
-    public int LastUsed { get; set; }
+    /// <summary>When it was last drawn from, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long LastUsed { get; set; }
 
     /// <summary>Rasterises both faces and packs their glyphs into one sheet; no GL, so any thread may do it.</summary>
     public static FontAtlas Rasterise(FontFace regular, FontFace bold, int pixelSize, int[] codepoints)

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ravelin.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
 
 namespace Ravelin.Engine.Raylib;
 
@@ -10,14 +12,16 @@ namespace Ravelin.Engine.Raylib;
 /// </summary>
 public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
 {
-    private const int IdleFramesBeforeUnload = 300;
+    // A size no text has drawn with for this long goes (a screen left behind); the game may sleep
+    // between frames, so this is wall-clock time rather than a count of frames.
+    private static readonly long UnusedTicksBeforeUnload = 5 * Stopwatch.Frequency, TicksBetweenChecks = Stopwatch.Frequency;
 
     private readonly Dictionary<int, FontAtlas> atlases = new();
     private readonly Dictionary<int, Task<FontAtlas>> pending = new();
     // Atlases replaced during a frame: quads already batched may still sample them until it ends.
     private readonly List<FontAtlas> retired = new();
     private readonly List<int> idle = new();
-    private int frame;
+    private long lastCheck;
 
     /// <summary>
     /// The atlas to draw <paramref name="text"/> from at a pixel size. A new size gets the basic glyphs;
@@ -33,7 +37,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
             atlas = Rasterise(pixelSize, needsAll).Upload();
             Replace(pixelSize, atlas);
         }
-        atlas.LastUsed = frame;
+        atlas.LastUsed = Stopwatch.GetTimestamp();
         return atlas;
     }
 
@@ -50,6 +54,9 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
             pending[size] = Task.Run(() => Rasterise(size, all));
         }
     }
+
+    /// <summary>The pixel data of the atlases in use, in bytes.</summary>
+    public long TextureBytes => atlases.Values.Sum(a => (long)RL.GetPixelDataSize(a.Texture.Width, a.Texture.Height, a.Texture.Format));
 
     /// <summary>The atlas size for text of <paramref name="fontSize"/> canvas units at <paramref name="pixelsPerUnit"/>.</summary>
     public static int PixelSize(float fontSize, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
@@ -69,11 +76,12 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     {
         foreach (FontAtlas atlas in retired) atlas.Dispose();
         retired.Clear();
-        frame++;
-        if (frame % 60 != 0) return;
+        long now = Stopwatch.GetTimestamp();
+        if (now - lastCheck < TicksBetweenChecks) return;
+        lastCheck = now;
         idle.Clear();
         foreach ((int size, FontAtlas atlas) in atlases)
-            if (frame - atlas.LastUsed > IdleFramesBeforeUnload) idle.Add(size);
+            if (now - atlas.LastUsed > UnusedTicksBeforeUnload) idle.Add(size);
         foreach (int size in idle)
         {
             atlases[size].Dispose();
