@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ravelin.Engine.Audio;
 using Ravelin.Engine.Platform;
@@ -13,11 +14,13 @@ namespace Ravelin.Engine.Raylib;
 public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
     private const int VoicesPerClip = 4;
+    private const int SecondsBetweenSweeps = 5;
     private const float SilentDb = -80;
 
     private readonly List<Voices> clips = new();
     private readonly bool muted;
     private float volumeDb;
+    private long lastSweep;
 
     private RaylibAudio(bool available, bool muted)
     {
@@ -27,6 +30,9 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     }
 
     public bool IsAvailable { get; }
+
+    /// <summary>The samples held for the clips, in bytes: as read for those not played yet, in the device's format for the others.</summary>
+    public long SampleBytes => clips.Sum(c => c.SampleBytes);
 
     /// <summary>Opens the default output; logs one line and runs silently when there is none.</summary>
     public static RaylibAudio Open(bool muted, ILogSink log)
@@ -83,6 +89,16 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         if (pick < 0) pick = v.Next;
         v.Next = (pick + 1) % v.Sounds.Length;
         RL.PlaySound(v.Sounds[pick]);
+        ReleaseUnheard();
+    }
+
+    // Looked at when a sound plays, now and then: with no sound playing nothing grows.
+    private void ReleaseUnheard()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (now - lastSweep < Stopwatch.Frequency * SecondsBetweenSweeps) return;
+        lastSweep = now;
+        foreach (Voices v in clips) v.ReleaseIfUnheard(now);
     }
 
     public void Dispose()
@@ -100,32 +116,58 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         if (IsAvailable) RL.SetMasterVolume(muted ? 0 : Gain(volumeDb));
     }
 
-    /// <summary>A clip's voices: the sound and its aliases, made from the read file on first use.</summary>
+    /// <summary>
+    /// A clip's voices: the sound and its aliases, made from the read file when first played. The
+    /// device holds samples as 32-bit stereo, several times the file's size, so a clip not heard for a
+    /// while gives its voices up and keeps only what was read.
+    /// </summary>
     private sealed class Voices(Wave? wave)
     {
-        private Wave? pending = wave;
+        private static readonly long UnheardTicksBeforeRelease = 30 * Stopwatch.Frequency;
 
         public Sound[] Sounds { get; private set; } = [];
         public int Next { get; set; }
+        private long lastPlayed;
+
+        public long SampleBytes => Sounds.Length > 0 ? (long)Sounds[0].FrameCount * Sounds[0].Stream.Channels * Sounds[0].Stream.SampleSize / 8
+            : wave is { } w ? (long)w.SampleCount * w.Channels * w.SampleSize / 8 : 0;
 
         public void Prepare()
         {
-            if (pending is not { } w) return;
-            pending = null;
+            lastPlayed = Stopwatch.GetTimestamp();
+            if (Sounds.Length > 0 || wave is not { } w) return;
             Sound sound = RL.LoadSoundFromWave(w);
-            RL.UnloadWave(w);
             // An alias of an invalid sound crashes raylib: only a valid sound gets its extra voices.
-            if (!RL.IsSoundValid(sound)) return;
+            if (!RL.IsSoundValid(sound))
+            {
+                RL.UnloadWave(w);
+                wave = null;
+                return;
+            }
             var voices = new Sound[VoicesPerClip];
             voices[0] = sound;
             for (int i = 1; i < voices.Length; i++) voices[i] = RL.LoadSoundAlias(sound);
             Sounds = voices;
         }
 
+        /// <summary>Gives up the voices when none is playing and the clip has not been played for a while.</summary>
+        public void ReleaseIfUnheard(long now)
+        {
+            if (Sounds.Length == 0 || now - lastPlayed < UnheardTicksBeforeRelease) return;
+            foreach (Sound s in Sounds)
+                if (RL.IsSoundPlaying(s)) return;
+            UnloadVoices();
+        }
+
         public void Unload()
         {
-            if (pending is { } w) RL.UnloadWave(w);
-            pending = null;
+            UnloadVoices();
+            if (wave is { } w) RL.UnloadWave(w);
+            wave = null;
+        }
+
+        private void UnloadVoices()
+        {
             for (int i = 1; i < Sounds.Length; i++) RL.UnloadSoundAlias(Sounds[i]);
             if (Sounds.Length > 0) RL.UnloadSound(Sounds[0]);
             Sounds = [];
