@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Ravelin;
+using Ravelin.Desktop;
 
+NativeHeap.KeepSmall();
 // The ready time counts from the process start, not from Main: the runtime's own start-up is part of it.
 using Process self = Process.GetCurrentProcess();
 long processStartTick = Environment.TickCount64 - (long)(DateTime.Now - self.StartTime).TotalMilliseconds;
