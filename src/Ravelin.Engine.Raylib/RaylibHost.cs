@@ -12,7 +12,7 @@ namespace Ravelin.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibInput input, EngineRuntime runtime)
 {
-    private bool quitRequested;
+    private volatile bool quitRequested, frameRequested;
 
     /// <summary>Where F12 saves a screenshot, or null for none this time; unset leaves F12 to the game.</summary>
     public Func<string?>? screenshotPath { get; set; }
@@ -20,8 +20,19 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
     /// <summary>Called after every frame has been drawn and shown.</summary>
     public event Action? onFramePresented;
 
-    /// <summary>Ends the loop after the current frame.</summary>
-    public void RequestQuit() => quitRequested = true;
+    /// <summary>Runs a frame soon even if nothing in the engine asked for one (something outside it changed); callable from any thread.</summary>
+    public void RequestFrame()
+    {
+        frameRequested = true;
+        window.Wake();
+    }
+
+    /// <summary>Ends the loop after the current frame, or its sleep; callable from any thread.</summary>
+    public void RequestQuit()
+    {
+        quitRequested = true;
+        window.Wake();
+    }
 
     public void Run()
     {
@@ -53,9 +64,13 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
     /// </summary>
     private double SleepUntilNeeded(long frameStart)
     {
-        // Input that came with the frame's own intake of events is taken at once.
-        if (input.Capture()) return 0;
         long start = Stopwatch.GetTimestamp();
+        // Input that came with the frame's own intake of events is taken at once.
+        if (input.Capture() || frameRequested)
+        {
+            frameRequested = false;
+            return 0;
+        }
         GameTime time = runtime.Time;
         double dueAfterFrameStart = time.nextFrameDue - time.unscaledTime;
         while (!quitRequested && !window.CloseRequested)
@@ -63,8 +78,9 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
             double left = dueAfterFrameStart - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             if (left <= 0) break;
             window.WaitForEvents(left);
-            if (input.Capture() || window.TakeExposed()) break;
+            if (input.Capture() || window.TakeExposed() || frameRequested) break;
         }
+        frameRequested = false;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 

@@ -22,7 +22,9 @@ public sealed partial class RaylibWindow : IDisposable
     private readonly WindowOptions options;
     private volatile bool isOpen;
     private bool isFullscreen;
-    private X11Wakeup? wakeup;
+    // Made at the first wait, off the start-up's path.
+    private volatile X11Wakeup? wakeup;
+    private bool triedWakeup;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -60,6 +62,11 @@ public sealed partial class RaylibWindow : IDisposable
     /// </summary>
     public void WaitForEvents(double seconds)
     {
+        if (!triedWakeup)
+        {
+            triedWakeup = true;
+            wakeup = X11Wakeup.Open();
+        }
         if (wakeup == null)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Math.Clamp(seconds, 0, PolledWaitSlice)));
@@ -74,6 +81,9 @@ public sealed partial class RaylibWindow : IDisposable
         }
         EventPolls++;
     }
+
+    /// <summary>Ends a wait for events under way, or the next one, at once; callable from any thread.</summary>
+    public void Wake() => wakeup?.WakeNow();
 
     /// <summary>Whether part of the window has been uncovered since the last call and shows nothing until drawn again.</summary>
     public bool TakeExposed() => wakeup?.TakeExposed() == true;
@@ -139,7 +149,6 @@ public sealed partial class RaylibWindow : IDisposable
         // Vsync may be unavailable (a virtual screen): the frame cap keeps the loop from spinning.
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
         if (options.Fullscreen) ToggleFullscreen();
-        wakeup = X11Wakeup.Open();
         isOpen = true;
     }
 

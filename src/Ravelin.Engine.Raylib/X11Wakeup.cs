@@ -24,7 +24,7 @@ internal sealed unsafe partial class X11Wakeup : IDisposable
     private readonly int signal;
     private readonly Thread thread;
     private long deadline = long.MaxValue;
-    private int exposed;
+    private int exposed, wakeNow;
     private volatile bool stopping;
 
     private X11Wakeup(IntPtr display, nuint window, int signal)
@@ -67,6 +67,18 @@ internal sealed unsafe partial class X11Wakeup : IDisposable
     public void WakeAt(long timestamp)
     {
         Volatile.Write(ref deadline, timestamp);
+        Signal();
+    }
+
+    /// <summary>Ends the wait under way, or else the next one, at once; a later deadline does not undo it.</summary>
+    public void WakeNow()
+    {
+        Volatile.Write(ref wakeNow, 1);
+        Signal();
+    }
+
+    private void Signal()
+    {
         long one = 1;
         write(signal, &one, 8);
     }
@@ -77,7 +89,7 @@ internal sealed unsafe partial class X11Wakeup : IDisposable
     public void Dispose()
     {
         stopping = true;
-        WakeAt(long.MaxValue);
+        Signal();
         thread.Join();
         close(signal);
         XCloseDisplay(display);
@@ -100,6 +112,7 @@ internal sealed unsafe partial class X11Wakeup : IDisposable
                     wake = true;
                 }
             }
+            if (Interlocked.Exchange(ref wakeNow, 0) == 1) wake = true;
             long due = Volatile.Read(ref deadline);
             if (due != long.MaxValue && Stopwatch.GetTimestamp() >= due)
             {
