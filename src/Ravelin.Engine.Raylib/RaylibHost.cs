@@ -12,6 +12,7 @@ namespace Ravelin.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibInput input, EngineRuntime runtime)
 {
+    private readonly QuietMemoryRelease memory = new();
     private volatile bool quitRequested, frameRequested;
 
     /// <summary>Where F12 saves a screenshot, or null for none this time; unset leaves F12 to the game.</summary>
@@ -73,6 +74,7 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
         }
         GameTime time = runtime.Time;
         double dueAfterFrameStart = time.nextFrameDue - time.unscaledTime;
+        if (dueAfterFrameStart - Stopwatch.GetElapsedTime(frameStart).TotalSeconds >= QuietMemoryRelease.QuietSeconds) memory.OnQuiet();
         while (!quitRequested && !window.CloseRequested)
         {
             double left = dueAfterFrameStart - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
