@@ -7,8 +7,6 @@ using Ravelin.Engine.Raylib;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Testing;
-using Ravelin.Game.board;
-using Ravelin.Game.content;
 using Ravelin.Game.scenes;
 using RL = Raylib_cs.Raylib;
 
@@ -31,7 +29,6 @@ public sealed class FrameBenchmark
     // An idle round pulses its status line every ten seconds or so. The round warms up through one
     // pulse, as the first run of any code path does work a steady frame does not, and is measured through the next.
     private const double RoundSeconds = 12;
-    private const double MenuSettleSeconds = 1;
     private const double CpuTarget = 1.0;
 
     // The game's portrait design canvas.
@@ -79,18 +76,7 @@ public sealed class FrameBenchmark
         runtime.Scenes.LoadScene(0);
     });
 
-    private FrameSamples Round(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds, (runtime, loop, input) =>
-    {
-        RavelinScenes.Start(runtime, new GameOptions(Seed: 7));
-        loop.RunUntil(() => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true } && IsLoaded(), "the menu");
-        // The menu's own entrance plays out before the player can press anything.
-        loop.Run(0, MenuSettleSeconds);
-        GameObject play = Find(runtime, "PlayButton");
-        input.Press(play.transform.WorldRect.Centre);
-        loop.Run(1, 0);
-        input.Release();
-        loop.RunUntil(() => runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } && IsLoaded(), "the round");
-    });
+    private FrameSamples Round(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds, RoundStart.Reach);
 
     /// <summary>The menu once today's challenge is won: its button asks the schedule every frame and shows the countdown.</summary>
     private FrameSamples MenuWithDailyDone(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), WarmupSeconds, WarmupSeconds, (runtime, loop, _) =>
@@ -98,8 +84,7 @@ public sealed class FrameBenchmark
         long now = runtime.Platform.Now.ToFileTime();
         File.WriteAllText(Path.Combine(runtime.Platform.DataDirectory, SaveFileNames.DAILY_CHALLENGE_MANAGER + ".json"),
             $$"""{ "lastCompletedDateTime": {{now}}, "lastStartedDateTime": {{now}}, "playStreak": 3, "completedDailyChallengesCount": 3, "todaysTimeSeconds": 0, "lastPlayedIndexes": [] }""");
-        RavelinScenes.Start(runtime, new GameOptions(Seed: 7));
-        loop.RunUntil(() => runtime.Scenes.GetLoaded((int)SceneIndexes.MainMenu) is { isActivated: true } && IsLoaded(), "the menu");
+        RoundStart.ReachMenu(runtime, loop);
     });
 
     private FrameSamples Measure(EndFrameTimer renderer, IResourceStore resources, double warmupSeconds, double seconds,
@@ -116,12 +101,6 @@ public sealed class FrameBenchmark
         runtime.Shutdown();
         return samples;
     }
-
-    private static bool IsLoaded() => GameManager.instance is { loadingHolder.activeSelf: false, contentError: null };
-
-    private static GameObject Find(EngineRuntime runtime, string name) =>
-        runtime.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => r.name == name ? r : r.Find(name)).FirstOrDefault(o => o != null)
-        ?? throw new InvalidOperationException($"no {name} on screen");
 
     private static IEnumerable<BenchRow> Rows(string scene, FrameSamples drawn, FrameSamples engine)
     {

@@ -13,7 +13,7 @@ namespace Ravelin.Bench;
 public static class StartupBenchmark
 {
     private const int Runs = 10;
-    private const double ReadyTarget = 1.5;
+    private const double ReadyTarget = 1.2;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     public static IEnumerable<BenchRow> Run(string root)
@@ -67,7 +67,8 @@ public static class StartupBenchmark
             List<(double FirstFrame, double Ready)> t = times[l];
             rows.Add(new($"start-up: {l.Name}, first frame, median", Percentiles.Median(t.Select(x => x.FirstFrame)), "ms", $"bare {floor:F0} ms"));
             rows.Add(new($"start-up: {l.Name}, first frame, worst", t.Max(x => x.FirstFrame), "ms", $"bare worst {floorWorst:F0} ms"));
-            rows.Add(new($"start-up: {l.Name}, ready, median", Percentiles.Median(t.Select(x => x.Ready)), "ms", $"target {ReadyTarget} x bare = {ReadyTarget * floor:F0} ms"));
+            double ready = Percentiles.Median(t.Select(x => x.Ready));
+            rows.Add(new($"start-up: {l.Name}, ready, median", ready, "ms", $"{ready / floor:F2} x bare; target {ReadyTarget} x bare = {ReadyTarget * floor:F0} ms"));
             rows.Add(new($"start-up: {l.Name}, ready, worst", t.Max(x => x.Ready), "ms", $"target {ReadyTarget} x bare worst = {ReadyTarget * floorWorst:F0} ms"));
         }
         return rows;

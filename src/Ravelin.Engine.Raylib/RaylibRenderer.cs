@@ -34,6 +34,10 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
 
     public FontAtlases Fonts => fonts;
 
+    /// <summary>The pixel data of the textures made so far (glyph and shape atlases, pictures), in bytes.</summary>
+    public long TextureBytes =>
+        fonts.TextureBytes + textures.Values.Append(shapeAtlas?.Texture ?? default).Sum(t => (long)RL.GetPixelDataSize(t.Width, t.Height, t.Format));
+
     /// <summary>Saves the next finished frame as a PNG at <paramref name="path"/>; <paramref name="done"/> learns whether it worked.</summary>
     public void RequestScreenshot(string path, Action<bool> done)
     {
