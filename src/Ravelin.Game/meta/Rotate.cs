@@ -8,5 +8,9 @@ public sealed class Rotate : Component
     /// <summary>Degrees a second.</summary>
     public float rotationSpeed { get; set; } = 1;
 
-    protected override void Update() => transform.rotation = (transform.rotation + rotationSpeed * Time.deltaTime) % 360f;
+    protected override void Update()
+    {
+        transform.rotation = (transform.rotation + rotationSpeed * Time.deltaTime) % 360f;
+        if (rotationSpeed != 0) Time.RequestFrame();
+    }
 }
