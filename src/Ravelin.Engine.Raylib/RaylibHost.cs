@@ -37,6 +37,19 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
 
     public void Run()
     {
+        runtime.Time.frameRequestedElsewhere += RequestFrame;
+        try
+        {
+            Loop();
+        }
+        finally
+        {
+            runtime.Time.frameRequestedElsewhere -= RequestFrame;
+        }
+    }
+
+    private void Loop()
+    {
         long last = Stopwatch.GetTimestamp();
         bool first = true;
         double idle = 0;

@@ -24,10 +24,27 @@ public sealed class GameTime
     /// moves (<see cref="RequestFrame"/>) or is due to change (<see cref="RequestFrameAt"/>); infinity
     /// when nothing is, and a window may then sleep until input arrives.
     /// </summary>
-    public double nextFrameDue { get; private set; }
+    public double nextFrameDue
+    {
+        get => requestedElsewhere ? Math.Min(due, unscaledTime) : due;
+        private set => due = value;
+    }
+
+    private double due;
+    private volatile bool requestedElsewhere;
+
+    /// <summary>Raised on the asking thread by <see cref="RequestFrameFromAnyThread"/>: a sleeping window wakes for it.</summary>
+    public event Action? frameRequestedElsewhere;
+
+    /// <summary>Asks for the next frame from any thread: something arrived there that a frame must take in.</summary>
+    public void RequestFrameFromAnyThread()
+    {
+        requestedElsewhere = true;
+        frameRequestedElsewhere?.Invoke();
+    }
 
     /// <summary>Asks for the next frame at once: something is moving, or has changed since the frame was drawn.</summary>
-    public void RequestFrame() => nextFrameDue = Math.Min(nextFrameDue, unscaledTime);
+    public void RequestFrame() => due = Math.Min(due, unscaledTime);
 
     /// <summary>Asks for a frame once scaled time reaches <paramref name="at"/> (never while time is stopped).</summary>
     public void RequestFrameAt(double at)
@@ -36,7 +53,7 @@ public sealed class GameTime
     }
 
     /// <summary>Asks for a frame once unscaled time reaches <paramref name="at"/>.</summary>
-    public void RequestFrameAtUnscaled(double at) => nextFrameDue = Math.Min(nextFrameDue, at);
+    public void RequestFrameAtUnscaled(double at) => due = Math.Min(due, at);
 
     /// <summary>
     /// Advances one frame; returns how many physics steps are due. <paramref name="idleSeconds"/> is
@@ -48,6 +65,7 @@ public sealed class GameTime
         double d = Math.Clamp(unscaledDelta, 0, MaxFrameDelta);
         double idle = Math.Max(0, idleSeconds);
         nextFrameDue = double.PositiveInfinity;
+        requestedElsewhere = false;
         unscaledDeltaTime = (float)(d + idle);
         deltaTime = (float)((d + idle) * timeScale);
         unscaledTime += d + idle;

@@ -70,11 +70,13 @@ public sealed class PushManager : Component
     public void OnInAppMessageTriggeredAction(string action)
     {
         lock (actionIDQueue) actionIDQueue.Add(action);
+        Time.RequestFrameFromAnyThread();
     }
 
     private void OnMainThread(Action call)
     {
         lock (mainThreadCalls) mainThreadCalls.Enqueue(call);
+        Time.RequestFrameFromAnyThread();
     }
 
     protected override void Update()

@@ -155,4 +155,39 @@ public class FrameRequestTests
         host.Frame();
         Assert.Equal(double.PositiveInfinity, time.nextFrameDue);
     }
+
+    [Fact]
+    public async Task A_frame_asked_for_from_another_thread_is_due_at_once_and_wakes_whoever_listens()
+    {
+        var (host, _, _) = Settled();
+        using var _ = host;
+        GameTime time = host.Runtime.Time;
+        int woken = 0;
+        time.frameRequestedElsewhere += () => Interlocked.Increment(ref woken);
+        await Task.Run(time.RequestFrameFromAnyThread);
+        Assert.Equal(1, woken);
+        Assert.True(time.nextFrameDue <= time.unscaledTime);
+        host.Frame();
+        Assert.Equal(double.PositiveInfinity, time.nextFrameDue);
+    }
+
+    [Fact]
+    public void An_animator_resting_in_a_still_state_asks_only_for_the_frame_it_ends_in()
+    {
+        var (host, o, _) = Settled();
+        using var _ = host;
+        Animator animator = o.AddComponent<Animator>();
+        animator.AddState("Rest", new ScalePunchState(2f, 1, 1), next: "Swell");
+        animator.AddState("Swell", new ScalePunchState(0.5f, 1, 1.1f), next: "Rest");
+        host.Frames(2);
+        animator.Play("Rest");
+        host.Frame();
+        GameTime time = host.Runtime.Time;
+        double end = time.nextFrameDue;
+        Assert.InRange(end - time.unscaledTime, 1.9, 2);
+        host.Runtime.Update(TestHost.FrameSeconds, end - time.unscaledTime);
+        host.Runtime.Draw();
+        // The swell moves every frame.
+        Assert.True(time.nextFrameDue <= time.unscaledTime);
+    }
 }
