@@ -24,12 +24,9 @@ public sealed class GameTime
     /// moves (<see cref="RequestFrame"/>) or is due to change (<see cref="RequestFrameAt"/>); infinity
     /// when nothing is, and a window may then sleep until input arrives.
     /// </summary>
-    public double nextFrameDue
-    {
-        get => requestedElsewhere ? Math.Min(due, unscaledTime) : due;
-        private set => due = value;
-    }
+    public double nextFrameDue => requestedElsewhere ? Math.Min(due, unscaledTime) : due;
 
+    // Before the first frame, a frame is due at once.
     private double due;
     private volatile bool requestedElsewhere;
 
@@ -64,7 +61,7 @@ public sealed class GameTime
     {
         double d = Math.Clamp(unscaledDelta, 0, MaxFrameDelta);
         double idle = Math.Max(0, idleSeconds);
-        nextFrameDue = double.PositiveInfinity;
+        due = double.PositiveInfinity;
         requestedElsewhere = false;
         unscaledDeltaTime = (float)(d + idle);
         deltaTime = (float)((d + idle) * timeScale);
