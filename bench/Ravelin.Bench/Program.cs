@@ -1,9 +1,12 @@
 using Ravelin.Bench;
+using Ravelin.Engine.Raylib;
 
 // Run by hand, under a virtual screen for the window rows:
 // xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Ravelin.Bench [content|saves|start-up|frames|idle|soak ...]
 // With no names every group runs.
 if (args is [BareWindow.MODE]) return BareWindow.Run();
+// The child runs measure memory, so their C heap is set up as the game's is.
+if (args is [IdleBenchmark.MODE or SoakBenchmark.MODE, _]) NativeHeap.KeepSmall();
 if (args is [IdleBenchmark.MODE, var idleAssets]) return IdleBenchmark.RunChild(idleAssets);
 if (args is [SoakBenchmark.MODE, var soakAssets]) return SoakBenchmark.RunChild(soakAssets);
 string[] groups = ["content", "saves", "start-up", "frames", "idle", "soak"];

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ravelin;
-using Ravelin.Desktop;
+using Ravelin.Engine.Raylib;
 
 NativeHeap.KeepSmall();
 // The ready time counts from the process start, not from Main: the runtime's own start-up is part of it.

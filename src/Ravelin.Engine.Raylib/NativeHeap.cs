@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Ravelin.Desktop;
+namespace Ravelin.Engine.Raylib;
 
 /// <summary>
 /// Keeps the C heap of the process small. The software GL draws on a thread a core, and the C library
