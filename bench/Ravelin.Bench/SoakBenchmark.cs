@@ -81,11 +81,17 @@ public static class SoakBenchmark
         private static readonly string[] Buttons = ["NextRoundButton", "GameOverHomeButton", "PlayButton"];
         private long nextAction = Stopwatch.GetTimestamp() + (long)(SettleTime.TotalSeconds * Stopwatch.Frequency);
         private bool pressed;
+        private RavelinGameplay? lastBoard;
 
         public int Rounds { get; private set; }
 
         public void OnFrame()
         {
+            if (runtime.FindObjectOfType<RavelinGameplay>() is { } board && board != lastBoard)
+            {
+                lastBoard = board;
+                Rounds++;
+            }
             if (pressed)
             {
                 input.Release();
@@ -104,11 +110,7 @@ public static class SoakBenchmark
         private GameObject? Target()
         {
             foreach (string button in Buttons)
-            {
-                if (RoundStart.TryFind(runtime, button) is not { activeInHierarchy: true } found) continue;
-                if (button != "GameOverHomeButton") Rounds++;
-                return found;
-            }
+                if (RoundStart.TryFind(runtime, button) is { activeInHierarchy: true } found) return found;
             if (runtime.FindObjectOfType<RavelinGameplay>() is not { } board) return null;
             var open = board.tiles.Where(t => t.Value.gameObject.activeInHierarchy && t.Value.tileState == TileState.deselected).ToList();
             if (open.Count == 0) return null;
