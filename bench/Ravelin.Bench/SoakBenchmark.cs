@@ -81,15 +81,16 @@ public static class SoakBenchmark
         private static readonly string[] Buttons = ["NextRoundButton", "GameOverHomeButton", "PlayButton"];
         private long nextAction = Stopwatch.GetTimestamp() + (long)(SettleTime.TotalSeconds * Stopwatch.Frequency);
         private bool pressed;
-        private RavelinGameplay? lastBoard;
+        private Tile? lastTile;
 
         public int Rounds { get; private set; }
 
         public void OnFrame()
         {
-            if (runtime.FindObjectOfType<RavelinGameplay>() is { } board && board != lastBoard)
+            // A round lays out tiles of its own (the board itself may stay for the next).
+            if (runtime.FindObjectOfType<RavelinGameplay>()?.tiles.Values.FirstOrDefault() is { } tile && tile != lastTile)
             {
-                lastBoard = board;
+                lastTile = tile;
                 Rounds++;
             }
             if (pressed)
