@@ -21,7 +21,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
     // Atlases replaced during a frame: quads already batched may still sample them until it ends.
     private readonly List<FontAtlas> retired = new();
     private readonly List<int> idle = new();
-    private long lastCheck;
+    private long frameStart = Stopwatch.GetTimestamp(), lastCheck;
 
     /// <summary>
     /// The atlas to draw <paramref name="text"/> from at a pixel size. A new size gets the basic glyphs;
@@ -37,7 +37,7 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
             atlas = Rasterise(pixelSize, needsAll).Upload();
             Replace(pixelSize, atlas);
         }
-        atlas.LastUsed = Stopwatch.GetTimestamp();
+        atlas.LastUsed = frameStart;
         return atlas;
     }
 
@@ -70,6 +70,9 @@ public sealed class FontAtlases(RaylibTextMeasurer faces) : IDisposable
         RaylibTrace.ErrorsOnly();
         if (!atlases.ContainsKey(pixelSize) && !pending.ContainsKey(pixelSize)) pending[pixelSize] = Task.FromResult(Rasterise(pixelSize, false));
     }
+
+    /// <summary>Called as a frame begins: what draws in it is stamped with its time, read once.</summary>
+    public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>Called once the frame's drawing has gone to GL.</summary>
     public void EndFrame()

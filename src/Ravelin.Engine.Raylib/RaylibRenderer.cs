@@ -75,6 +75,7 @@ public sealed unsafe class RaylibRenderer(RaylibWindow window, RaylibTextMeasure
         shapeAtlas ??= ShapeAtlas.Create(quadBatch.Flush);
         box = window.Letterbox;
         density = window.PixelDensity;
+        fonts.BeginFrame();
         RL.BeginDrawing();
         RL.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale });
         // Mirrored transforms turn triangles around; nothing here is a back face.
