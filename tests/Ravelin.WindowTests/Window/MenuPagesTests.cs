@@ -100,7 +100,8 @@ public class MenuPagesTests(ITestOutputHelper log)
         Click(game, window, "ProfileButton");
         OnPage(game, "Profile");
         Click(game, window, "UsernameField");
-        game.PollDump(d => d.Find("ConfirmUsernameButton") is { W: > 200 } ? d : null, what: "the username popup");
+        // Grown in, the button is 188 wide at 540x960 (wider only for a moment as it overshoots).
+        game.PollDump(d => d.Find("ConfirmUsernameButton") is { W: >= 180 } ? d : null, what: "the username popup");
         XDriver.Key(window, "BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace");
         XDriver.Type(window, "Big Bastard");
         Click(game, window, "ConfirmUsernameButton");
