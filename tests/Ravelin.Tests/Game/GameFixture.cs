@@ -76,6 +76,15 @@ public sealed class GameFixture : IDisposable
 
     public void ReachMenu() => Host.RunUntil(() => Exists("PlayButton") && !Find("LoadingOverlay").activeSelf);
 
+    /// <summary>A fresh game with a round under way, its title pulse and panels settled.</summary>
+    public static GameFixture InRound(bool daily = false, string[][][]? levels = null)
+    {
+        var f = new GameFixture(levels);
+        f.StartRound(daily);
+        f.Host.Advance(1);
+        return f;
+    }
+
     public void StartRound(bool daily = false)
     {
         ReachMenu();

@@ -1,39 +1,16 @@
-using Ravelin.Engine.Core;
-using Ravelin.Engine.Testing;
-using Ravelin.Engine.Tweening;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
-using Ravelin.Game.ui;
 
 namespace Ravelin.Tests.Game.board;
 
 public class LivesTests
 {
+    /// <summary>The lives panel of a real round, with a script runner and its hearts read out.</summary>
     private sealed class Fixture : IDisposable
     {
-        public readonly TestHost Host = new();
-        public Lives Lives = null!;
-        public readonly List<GameObject> Hearts = new();
+        public readonly GameFixture Game = GameFixture.InRound();
 
-        public Fixture()
-        {
-            Host.LoadScene("board", scene =>
-            {
-                var o = new GameObject("Lives", scene);
-                var panel = new GameObject("panel", o);
-                Lives = o.AddComponent<Lives>();
-                Lives.graphicsHolder = panel.transform;
-                Lives.livesRemainingText = new GameObject("remaining", panel).AddComponent<TextLabel>();
-                Lives.pulse = new TweenPulse(panel.transform, 1.2f, Ease.easeOutCubic, 0.4f, 0);
-                Lives.lives = Enumerable.Range(0, Lives.MAX_LIVES).Select(i =>
-                {
-                    var life = new GameObject("Life " + i, panel).AddComponent<Life>();
-                    life.fullHeart = new GameObject("full", life.gameObject);
-                    Hearts.Add(life.fullHeart);
-                    return life;
-                }).ToArray();
-            });
-        }
+        public Lives Lives => Game.Board.lives;
 
         /// <summary>Runs space-separated steps: R (remove), A (add) or S (set) followed by a count.</summary>
         public void Run(string script)
@@ -51,9 +28,10 @@ public class LivesTests
             }
         }
 
-        public string HeartsShown => string.Concat(Hearts.Select(h => h.activeSelf ? '1' : '0'));
+        /// <summary>Full (1) or empty (0), left to right as the player sees them.</summary>
+        public string HeartsShown => string.Concat(Lives.lives.OrderBy(h => h.transform.WorldRect.Centre.X).Select(h => h.fullHeart!.activeSelf ? '1' : '0'));
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose() => Game.Dispose();
     }
 
     [Theory]
@@ -95,7 +73,7 @@ public class LivesTests
         using var f = new Fixture();
         f.Lives.RemoveLives(1);
         int first = f.Lives.pulse.TweenId;
-        f.Host.Advance(0.1);
+        f.Game.Host.Advance(0.1);
         f.Lives.RemoveLives(1);
         f.Lives.Pulse();
         Assert.Equal(first, f.Lives.pulse.TweenId);
@@ -107,6 +85,11 @@ public class LivesTests
         using var f = new Fixture();
         TextLabel label = f.Lives.livesRemainingText!;
         Assert.Equal("3 Lives Remaining", label.text);
+        f.Lives.RemoveLives(2);
+        label.text = "";
+        f.Lives.gameObject.SetActive(false);
+        f.Lives.gameObject.SetActive(true);
+        Assert.Equal("1 Lives Remaining", label.text);
         f.Lives.HideText();
         Assert.False(label.gameObject.activeSelf);
         f.Lives.ShowText();

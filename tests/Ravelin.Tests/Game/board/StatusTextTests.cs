@@ -1,63 +1,39 @@
 using System.Numerics;
-using Ravelin.Engine.Core;
-using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Testing;
-using Ravelin.Engine.Tweening;
-using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
-using Ravelin.Game.ui;
+using Ravelin.Game.scenes;
 
 namespace Ravelin.Tests.Game.board;
 
+/// <summary>The status line of a real round: ten seconds to idle, a half-second pulse.</summary>
 public class StatusTextTests
 {
-    private static readonly Colour Normal = Colour.Hex("#F5F0E6"), Hint = Colour.Hex("#FFC94D");
-
-    private sealed class Fixture : IDisposable
+    /// <summary>
+    /// Game times, counted from a one-frame press that restarts the idle clock, at which an idle pulse
+    /// began, up to <paramref name="seconds"/>; <paramref name="held"/> says when the pointer is down.
+    /// </summary>
+    private static List<double> PulseStarts(GameFixture f, double seconds, Func<double, bool>? held = null)
     {
-        public readonly TestHost Host = new();
-        public StatusText Status = null!;
-        public GameObject Idle = null!, Incorrect = null!;
-
-        public Fixture(float timeToIdle = 10, float pulseDuration = 0.5f)
+        TestHost host = f.Host;
+        StatusText status = f.Board.statusText;
+        // A corner of the screen where nothing takes the press.
+        var corner = new Vector2(5, 5);
+        host.Input.Press(corner);
+        host.Frame();
+        double start = host.Runtime.Time.time;
+        var starts = new List<double>();
+        bool was = false;
+        while (host.Runtime.Time.time - start < seconds)
         {
-            Host.LoadScene("board", scene =>
-            {
-                var o = new GameObject("StatusText", scene);
-                var panel = new GameObject("panel", o);
-                Idle = new GameObject("idle", panel);
-                Incorrect = new GameObject("incorrect", panel);
-                Status = o.AddComponent<StatusText>();
-                Status.graphicsHolder = panel.transform;
-                Status.statusText = new GameObject("label", panel).AddComponent<TextLabel>();
-                Status.idleHolder = Idle;
-                Status.incorrectHolder = Incorrect;
-                Status.normalColour = Normal;
-                Status.hintColour = Hint;
-                Status.timeToIdle = timeToIdle;
-                Status.tweenPulse = new TweenPulse(panel.transform, 1.1f, Ease.easeOutCubic, pulseDuration, 0);
-            });
+            bool hold = held?.Invoke(host.Runtime.Time.time - start) ?? false;
+            if (hold && !host.Input.Held) host.Input.Press(corner);
+            if (!hold && host.Input.Held) host.Input.Release();
+            host.Frame();
+            bool playing = status.tweenPulse.IsPlaying();
+            if (playing && !was) starts.Add(host.Runtime.Time.time - start);
+            was = playing;
         }
-
-        /// <summary>Game times at which an idle pulse began, up to <paramref name="until"/> seconds of game time.</summary>
-        public List<double> PulseStarts(double until, Func<double, bool>? held = null)
-        {
-            var starts = new List<double>();
-            bool was = false;
-            while (Host.Runtime.Time.time < until)
-            {
-                bool hold = held?.Invoke(Host.Runtime.Time.time) ?? false;
-                if (hold && !Host.Input.Held) Host.Input.Press(new Vector2(5, 5));
-                if (!hold && Host.Input.Held) Host.Input.Release();
-                Host.Frame();
-                bool playing = Status.tweenPulse.IsPlaying();
-                if (playing && !was) starts.Add(Host.Runtime.Time.time);
-                was = playing;
-            }
-            return starts;
-        }
-
-        public void Dispose() => Host.Dispose();
+        return starts;
     }
 
     [Theory]
@@ -67,22 +43,23 @@ public class StatusTextTests
     [InlineData(1, "Select 1 more tile", true)]
     public void The_prompt_names_the_count_in_the_normal_colour_only_for_four(int n, string text, bool isHintColour)
     {
-        using var f = new Fixture();
-        f.Status.SetMaxTilesToSelect(n);
-        Assert.Equal(text, f.Status.statusText!.text);
-        Assert.Equal(isHintColour ? Hint : Normal, f.Status.statusText.colour);
+        using var f = GameFixture.InRound();
+        StatusText status = f.Board.statusText;
+        status.SetMaxTilesToSelect(n);
+        Assert.Equal(text, status.statusText!.text);
+        Assert.Equal(isHintColour ? Palette.Accent : Palette.Text, status.statusText.colour);
     }
 
     [Fact]
     public void It_starts_idle_and_shows_exactly_the_holder_of_its_state()
     {
-        using var f = new Fixture();
-        f.Host.Frame();
-        Assert.True(f.Idle.activeSelf);
-        Assert.False(f.Incorrect.activeSelf);
-        f.Status.SetStatusState(StatusState.Incorrect);
-        Assert.False(f.Idle.activeSelf);
-        Assert.True(f.Incorrect.activeSelf);
+        using var f = GameFixture.InRound();
+        StatusText status = f.Board.statusText;
+        Assert.True(status.idleHolder!.activeSelf);
+        Assert.False(status.incorrectHolder!.activeSelf);
+        status.SetStatusState(StatusState.Incorrect);
+        Assert.False(status.idleHolder.activeSelf);
+        Assert.True(status.incorrectHolder.activeSelf);
     }
 
     [Theory]
@@ -90,22 +67,23 @@ public class StatusTextTests
     [InlineData(0.5f)]
     public void An_idle_player_sees_a_pulse_every_time_to_idle_plus_one_pulse_of_game_time(float timeScale)
     {
-        using var f = new Fixture(timeToIdle: 2, pulseDuration: 0.5f);
+        using var f = GameFixture.InRound();
+        Assert.Equal((10f, 0.5f), (f.Board.statusText.timeToIdle, f.Board.statusText.tweenPulse.GetDuration()));
         f.Host.Runtime.Time.timeScale = timeScale;
-        List<double> starts = f.PulseStarts(until: 7.6);
+        List<double> starts = PulseStarts(f, 31.6);
         double frame = TestHost.FrameSeconds * timeScale;
         Assert.Equal(3, starts.Count);
-        Assert.InRange(starts[0], 2.0, 2.0 + 2 * frame);
-        Assert.InRange(starts[1] - starts[0], 2.5 - 1e-6, 2.5 + 2 * frame);
-        Assert.InRange(starts[2] - starts[1], 2.5 - 1e-6, 2.5 + 2 * frame);
+        Assert.InRange(starts[0], 10.0, 10.0 + 2 * frame);
+        Assert.InRange(starts[1] - starts[0], 10.5 - 1e-6, 10.5 + 2 * frame);
+        Assert.InRange(starts[2] - starts[1], 10.5 - 1e-6, 10.5 + 2 * frame);
     }
 
     [Fact]
     public void Holding_any_input_keeps_the_line_from_pulsing()
     {
-        using var f = new Fixture(timeToIdle: 2);
-        List<double> starts = f.PulseStarts(until: 6, held: t => t < 3);
+        using var f = GameFixture.InRound();
+        List<double> starts = PulseStarts(f, 30, held: t => t < 15);
         Assert.Single(starts);
-        Assert.InRange(starts[0], 5.0, 5.0 + 2 * TestHost.FrameSeconds);
+        Assert.InRange(starts[0], 25.0, 25.0 + 2 * TestHost.FrameSeconds);
     }
 }

@@ -1,82 +1,64 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
-using Ravelin.Engine.Testing;
-using Ravelin.Engine.Tweening;
-using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
-using Ravelin.Game.ui;
 
 namespace Ravelin.Tests.Game.board;
 
+/// <summary>The group tabs of a real round, as the game scene builds them.</summary>
 public class WordGroupTabTests
 {
-    private static readonly Vector3 In = new(0, 0, 0), Out = new(-400, 0, 0);
+    private static readonly Vector3 In = Vector3.Zero, Out = new(900, 0, 0);
 
-    private sealed class Fixture : IDisposable
+    private static (WordGroupTab Tab, GameObject Holder) SecondTab(GameFixture f)
     {
-        public readonly TestHost Host = new();
-        public WordGroupTab Tab = null!;
-        public GameObject Holder = null!;
-
-        public Fixture()
-        {
-            Host.LoadScene("board", scene =>
-            {
-                var o = new GameObject("WordGroupTab 0", scene);
-                Holder = new GameObject("graphics", o);
-                Holder.transform.anchoredPosition = Out;
-                Tab = o.AddComponent<WordGroupTab>();
-                Tab.graphicsHolder = Holder;
-                Tab.text = new GameObject("label", Holder).AddComponent<TextLabel>();
-                Tab.moveInTween = new TweenMove(Holder.transform, In, Ease.easeOutCubic, 0.6f, 0);
-                Tab.moveOutTween = new TweenMove(Holder.transform, Out, Ease.linear, 0.6f, 0);
-                Tab.pulseTween = new TweenPulse(Holder.transform, 1.1f, Ease.easeOutCubic, 0.5f, 0);
-            });
-        }
-
-        public void Dispose() => Host.Dispose();
+        WordGroupTab tab = f.Board.wordGroupTabs[1];
+        return (tab, tab.graphicsHolder!);
     }
 
     [Fact]
-    public void A_tab_starts_hidden_and_slides_in_with_its_group_name()
+    public void Every_tab_starts_hidden_and_one_slides_in_with_its_group_name()
     {
-        using var f = new Fixture();
-        Assert.False(f.Holder.activeSelf);
-        f.Tab.SetText("Kinds of knot");
-        f.Tab.Show();
-        Assert.True(f.Holder.activeSelf);
-        f.Host.Advance(0.3);
-        Assert.Equal(In, f.Holder.transform.anchoredPosition);
-        Assert.Equal("Kinds of knot", f.Tab.text!.text);
-        f.Tab.Pulse();
-        Assert.True(f.Tab.pulseTween.IsPlaying());
+        using var f = GameFixture.InRound();
+        Assert.Equal(4, f.Board.wordGroupTabs.Length);
+        Assert.All(f.Board.wordGroupTabs, t => Assert.False(t.graphicsHolder!.activeSelf));
+        var (tab, holder) = SecondTab(f);
+        tab.SetText("Kinds of knot");
+        tab.Show();
+        Assert.True(holder.activeSelf);
+        f.Host.Advance(0.4);
+        Assert.Equal(In, holder.transform.anchoredPosition);
+        Assert.Equal("Kinds of knot", tab.text!.text);
+        tab.Pulse();
+        Assert.True(tab.pulseTween.IsPlaying());
     }
 
     [Fact]
     public void A_tab_shown_then_hidden_at_once_stays_up_until_its_slide_out_completes()
     {
-        using var f = new Fixture();
-        f.Tab.Show();
+        using var f = GameFixture.InRound();
+        var (tab, holder) = SecondTab(f);
+        tab.Show();
         f.Host.Frame();
-        f.Tab.Hide();
+        tab.Hide();
         f.Host.Advance(0.25);
-        Assert.True(f.Holder.activeSelf);
+        Assert.True(holder.activeSelf);
         f.Host.Advance(0.1);
-        Assert.False(f.Holder.activeSelf);
-        Assert.Equal(Out, f.Holder.transform.anchoredPosition);
+        Assert.False(holder.activeSelf);
+        Assert.Equal(Out, holder.transform.anchoredPosition);
     }
 
     [Fact]
     public void A_tab_shown_during_its_slide_out_stays_shown()
     {
-        using var f = new Fixture();
-        f.Tab.Show();
-        f.Host.Advance(0.3);
-        f.Tab.Hide();
+        using var f = GameFixture.InRound();
+        var (tab, holder) = SecondTab(f);
+        tab.Show();
+        f.Host.Advance(0.4);
+        tab.Hide();
         f.Host.Frame();
-        f.Tab.Show();
+        tab.Show();
         f.Host.Advance(0.5);
-        Assert.True(f.Holder.activeSelf);
-        Assert.Equal(In, f.Holder.transform.anchoredPosition);
+        Assert.True(holder.activeSelf);
+        Assert.Equal(In, holder.transform.anchoredPosition);
     }
 }

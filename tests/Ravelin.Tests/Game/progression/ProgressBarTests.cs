@@ -1,40 +1,28 @@
-using System.Numerics;
-using Ravelin.Engine.Core;
-using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Testing;
 using Ravelin.Engine.Widgets;
-using Ravelin.Game.art;
 using Ravelin.Game.progression;
-using Ravelin.Game.scenes;
 
 namespace Ravelin.Tests.Game.progression;
 
 public class ProgressBarTests
 {
-    /// <summary>The bar row as the scenes build it, beside a rank display, with the rank emblems.</summary>
+    /// <summary>The main menu's rank card: its bar row beside the rank display, with the rank emblems of the running game.</summary>
     private sealed class Fixture : IDisposable
     {
-        public readonly TestHost Host = new();
-        public RankManager Ranks = null!;
-        public ProgressBar Bar = null!;
-        public RankDisplay Display = null!;
+        public readonly GameFixture Game = new();
+        public readonly TestHost Host;
+        public readonly RankManager Ranks;
+        public readonly ProgressBar Bar;
+        public readonly RankDisplay Display;
 
         public Fixture()
         {
-            Host.LoadScene("bar", scene =>
-            {
-                Ranks = new GameObject("Ranks", scene).AddComponent<RankManager>();
-                Ranks.ranksSprites = [.. Enumerable.Range(0, Ranks.GetNumberOfRanks()).Select(i => new RankEmblemPicture(i))];
-                var root = new GameObject("Root", scene);
-                root.transform.Stretch();
-                Display = root.AddComponent<RankDisplay>();
-                Display.shouldUpdateRankWhenEnabled = false;
-                Display.levelRankText = UiBuilder.Label(root, "Rank", "", 40, Colour.White);
-                Display.rankImage = RankWidgetBuilder.Emblem(root, "Emblem", UiBuilder.TopCentre, new Vector2(0, 100), 128);
-                Bar = RankWidgetBuilder.ProgressBarRow(root, UiBuilder.Centre, Vector2.Zero);
-                Bar.rankDisplay = Display;
-                Display.progressBar = Bar;
-            });
+            Game.ReachMenu();
+            Host = Game.Host;
+            Ranks = RankManager.instance!;
+            Display = Game.Find("RankDisplay").GetComponent<RankDisplay>()!;
+            Bar = Display.progressBar!;
+            Assert.Same(Display, Bar.rankDisplay);
             Host.Frame();
         }
 
@@ -56,7 +44,7 @@ public class ProgressBarTests
             return samples;
         }
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose() => Game.Dispose();
     }
 
     private sealed record Sample(double T, float Fill, string Text, bool Trail, float ParticleX, bool Sparkling, string Badges, string Rank, bool Active);
