@@ -1,5 +1,7 @@
+using Ravelin.Engine.Core;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.scenes;
 
 namespace Ravelin.Tests.Game.board;
 
@@ -30,19 +32,66 @@ public class RoundPlayTests
         Assert.True(status.isPlayIdleExecuting);
     }
 
-    [Fact]
-    public void A_round_starts_titled_with_sixteen_tiles_at_one_font_size_each_over_its_place()
+    /// <summary>The fixture's puzzle with words of three lengths in the last group, so that they fit a tile at different sizes.</summary>
+    private static string[][] UnevenPuzzle()
     {
-        using var f = new GameFixture();
+        string[][] puzzle = GameFixture.Puzzle("A");
+        puzzle[3] = ["A3", "A3W0", "A3MEDIUMW1", "A3LONGERWRD2", "A3W3"];
+        return puzzle;
+    }
+
+    [Fact]
+    public void A_round_starts_titled_with_sixteen_tiles_at_the_size_of_the_longest_word_each_over_its_place()
+    {
+        using var f = new GameFixture([UnevenPuzzle()]);
         f.StartRound();
         RavelinGameplay board = f.Board;
         Assert.Equal("ROUND 1", board.currentLevelText!.currentLevelText!.text);
         Assert.Equal(["A0", "A1", "A2", "A3"], board.remainingWordGroups);
-        Assert.Single(board.tiles.Values.Select(t => t.GetFontSize()).Distinct());
+        // Each word fitted alone in a tile the game's factory makes.
+        Dictionary<string, float> fitted = [];
+        f.Host.LoadScene("scratch", scene =>
+        {
+            foreach (Word w in board.tiles.Keys)
+            {
+                Tile alone = TileFactory.Create(new GameObject("Scratch", scene));
+                alone.SetWord(w);
+                alone.ForceFontRebuild();
+                fitted[w.word] = alone.GetFontSize();
+            }
+        });
+        Assert.Equal(3, fitted.Values.Distinct().Count());
+        float smallest = fitted.Values.Min();
+        Assert.Equal(fitted["A3LONGERWRD2"], smallest);
+        Assert.All(board.tiles.Values.Concat(board.dummyTiles.Values), t => Assert.Equal((smallest, false), (t.GetFontSize(), t.text!.autoSize)));
         foreach ((Word w, Tile t) in board.tiles)
             Assert.Equal(board.dummyTiles[w].transform.WorldRect.Centre, t.transform.WorldRect.Centre);
         Assert.True(f.Find("StatusText").GetComponent<StatusText>()!.IsActive());
         Assert.Equal("Select 4 tiles that are linked", board.statusText!.statusText!.text);
+    }
+
+    [Theory]
+    // round index, daily → the round's title, the level-complete screen's, the hard label
+    [InlineData(7, false, "ROUND 8", "You've completed Round 8", true)]
+    [InlineData(8, false, "ROUND 9", "You've completed Round 9", false)]
+    [InlineData(15, false, "ROUND 16", "You've completed Round 16", true)]
+    [InlineData(0, false, "ROUND 1", "You've completed Round 1", false)]
+    [InlineData(7, true, "DAILY CHALLENGE", "You've completed the Daily Challenge!", false)]
+    [InlineData(15, true, "DAILY CHALLENGE", "You've completed the Daily Challenge!", false)]
+    public void Every_eighth_standard_round_is_marked_hard_and_both_titles_name_the_round(int index, bool daily, string title, string completeTitle, bool hard)
+    {
+        // The daily schedule starts on 6 September 2022 for this region: the day picks the challenge.
+        DateTime day = new DateTime(2022, 9, 6, 12, 0, 0, DateTimeKind.Local).AddDays(index);
+        string[][][] table = [.. Enumerable.Range(0, 16).Select(i => GameFixture.Puzzle("L" + i))];
+        using var f = new GameFixture(table, dailyChallenges: table, now: day);
+        f.ReachMenu();
+        Ravelin.Game.progression.LevelManager.instance!.UseData(new Ravelin.Game.progression.LevelManagerSaveData { levelIndex = daily ? 3 : index });
+        f.StartRound(daily);
+
+        Assert.Equal(index, f.Board.levelIndex);
+        Assert.Equal(title, f.Board.currentLevelText.currentLevelText!.text);
+        Assert.Equal(completeTitle, f.Board.levelCompleteScreen.levelText!.currentLevelText!.text);
+        Assert.Equal(hard, f.Find("HardLabel").activeSelf);
     }
 
     [Fact]
