@@ -1,3 +1,4 @@
+using Ravelin.Engine.Scenes;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
@@ -57,6 +58,31 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void A_scene_change_tracks_the_unload_in_its_first_quarter_and_the_load_in_its_third()
+    {
+        using var f = new GameFixture();
+        f.ReachMenu();
+        GameManager game = GameManager.instance!;
+        game.LoadGame(false);
+        SceneOperation[] ops = [.. game.scenesLoading];
+        Assert.Equal(2, ops.Length);
+        var unloading = new List<float>();
+        var loading = new List<float>();
+        while (game.isSceneLoading)
+        {
+            // The tracker reads the operations after they step, so a frame's progress and state agree.
+            if (!ops[0].isDone) Assert.Equal(ops[0].progress / 4, game.sceneLoadProgress, 5);
+            else Assert.Equal(0.5f + ops[1].progress / 4, game.sceneLoadProgress, 5);
+            (ops[0].isDone ? loading : unloading).Add(game.sceneLoadProgress);
+            f.Host.Frame();
+        }
+        Assert.Contains(unloading, p => p > 0);
+        Assert.All(unloading, p => Assert.InRange(p, 0, 0.25f));
+        Assert.All(loading, p => Assert.InRange(p, 0.5f, 0.75f));
+        Assert.NotEmpty(loading);
+    }
+
+    [Fact]
     public void Topics_are_looked_up_by_first_match_with_the_first_record_as_fallback()
     {
         using var f = new GameFixture(files: r => r.Files["Topics/topics.json"] = """
@@ -95,13 +121,15 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void The_next_round_is_always_a_standard_round()
+    public void The_next_round_is_always_a_standard_round_and_announces_itself()
     {
         using var f = new GameFixture();
         f.StartRound(daily: true);
         Assert.Equal("DAILY CHALLENGE", f.Board.currentLevelText!.currentLevelText!.text);
         Assert.Contains(f.Board.tiles.Keys, w => w.word.StartsWith('D'));
+        Assert.DoesNotContain("NEXT_LEVEL", f.Host.Audio.Played);
         GameManager.instance!.LoadNextLevel();
+        Assert.Equal(["NEXT_LEVEL"], f.Host.Audio.Played.Where(s => s == "NEXT_LEVEL"));
         f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && !b.isDailyChallenge);
         Assert.Equal("ROUND 1", f.Board.currentLevelText!.currentLevelText!.text);
     }
