@@ -54,6 +54,53 @@ public class EvaluationTests
         Assert.False(board.hintText.IsActive());
     }
 
+    [Fact]
+    public void A_wrong_guess_glows_while_it_is_judged_then_shows_its_tiles_wrong_for_half_a_second()
+    {
+        using GameFixture f = GameFixture.InRound();
+        RavelinGameplay board = f.Board;
+        // A hint leaves the prompt counting down from three.
+        board.statusText.SetMaxTilesToSelect(3);
+        foreach (string w in Wrong) f.Host.Click(f.Tile(w).gameObject);
+        f.Host.Advance(0.3);
+        Assert.All(Wrong, w => Assert.Equal(1f, f.Tile(w).thinkingImage!.alpha));
+        // A tap on a chosen tile while the guess is judged takes nothing back.
+        f.Host.Click(f.Tile(Wrong[0]).gameObject);
+        Assert.Equal(TileState.selected, f.Tile(Wrong[0]).GetTileState());
+
+        Until(f.Host, () => board.numberOfGuesses == 1);
+        f.Host.Advance(0.3);
+        Assert.All(Wrong, w => Assert.Equal((TileState.incorrect, 0f), (f.Tile(w).GetTileState(), f.Tile(w).thinkingImage!.alpha)));
+        Assert.Equal((false, true), (board.statusText.idleHolder!.activeSelf, board.statusText.incorrectHolder!.activeSelf));
+        f.Host.Advance(0.3);
+        Assert.All(Wrong, w => Assert.Equal(TileState.deselected, f.Tile(w).GetTileState()));
+        Assert.Equal((true, false), (board.statusText.idleHolder.activeSelf, board.statusText.incorrectHolder.activeSelf));
+        Assert.Equal("Select 4 tiles that are linked", board.statusText.statusText!.text);
+    }
+
+    [Fact]
+    public void A_right_guess_glides_its_tiles_into_the_top_row_then_shows_them_solved_under_their_tab()
+    {
+        using GameFixture f = GameFixture.InRound();
+        RavelinGameplay board = f.Board;
+        board.statusText.SetMaxTilesToSelect(3);
+        // The word furthest down goes first, so that it has to travel to the first place.
+        string[] guess = [.. Group(2).OrderByDescending(w => board.dummyTiles[f.Tile(w).GetWord()].gameObject.GetSiblingIndex())];
+        foreach (string w in guess) f.Host.Click(f.Tile(w).gameObject);
+        Until(f.Host, () => board.numberOfGuesses == 1);
+
+        Tile first = f.Tile(guess[0]);
+        Tile dummy = board.dummyTiles[first.GetWord()];
+        Assert.Equal(0, dummy.gameObject.GetSiblingIndex());
+        f.Host.Frame();
+        Assert.NotEqual(dummy.transform.WorldRect, first.transform.WorldRect);
+        f.Host.Advance(first.moveDuration);
+        Assert.Equal(dummy.transform.WorldRect, first.transform.WorldRect);
+        Assert.All(guess, w => Assert.Equal(TileState.answer, f.Tile(w).GetTileState()));
+        Assert.True(board.wordGroupTabs[0].graphicsHolder!.activeSelf);
+        Assert.Equal("Select 4 tiles that are linked", board.statusText.statusText!.text);
+    }
+
     [Theory]
     // groups solved, the guess right, the lives panel and its text up with the hint line → afterwards: hint line, status line, lives panel, lives text
     [InlineData(0, false, false, false, false, true, false, true)]

@@ -48,6 +48,8 @@ public class RoundPlayTests
         RavelinGameplay board = f.Board;
         Assert.Equal("ROUND 1", board.currentLevelText!.currentLevelText!.text);
         Assert.Equal(["A0", "A1", "A2", "A3"], board.remainingWordGroups);
+        // Shuffled: the words do not stand group by group.
+        Assert.NotEqual(board.round!.Places.OrderBy(w => w.group, StringComparer.Ordinal), board.round.Places);
         // Each word fitted alone in a tile the game's factory makes.
         Dictionary<string, float> fitted = [];
         f.Host.LoadScene("scratch", scene =>
@@ -92,6 +94,7 @@ public class RoundPlayTests
         Assert.Equal(title, f.Board.currentLevelText.currentLevelText!.text);
         Assert.Equal(completeTitle, f.Board.levelCompleteScreen.levelText!.currentLevelText!.text);
         Assert.Equal(hard, f.Find("HardLabel").activeSelf);
+        Assert.Equal((!daily, daily), (f.Find("NormalLevelBackground").activeSelf, f.Find("DailyChallengeBackground").activeSelf));
     }
 
     [Fact]
@@ -142,6 +145,12 @@ public class RoundPlayTests
         f.Guess(Group(f, 0));
         f.Guess(Group(f, 1));
         Assert.True(f.Board.lives.IsActive());
+        Assert.False(f.Board.statusText.IsActive());
+        // A tap in play neither sparkles nor pulses the lives.
+        f.Host.Click(f.Tile("A2W0").gameObject);
+        Assert.DoesNotContain(f.Board.sparkleAnimators, a => a.GetCurrentStateName() == "PlaySparkles");
+        Assert.False(f.Board.lives.pulse.IsPlaying());
+        f.Host.Click(f.Tile("A2W0").gameObject);
         string[] wrongLast = ["A2W0", "A2W1", "A2W2", "A3W0"];
         f.Guess(wrongLast);
         Assert.Equal(2, f.Board.lives.GetRemainingLives());
@@ -151,9 +160,13 @@ public class RoundPlayTests
         Assert.Equal(["LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3"], f.Host.Audio.Played.Where(s => s.StartsWith("LOSE_LIFE")));
         Assert.True(f.Find("GameOverScreen").Find("Panel")!.activeSelf);
         Assert.True(f.Find("GridCover").activeSelf);
+        Assert.Equal("GridCoverAnim", f.Board.gridCoverAnimator.GetCurrentStateName());
         Assert.All(f.Board.tiles.Values, t => Assert.True(t.GetInhibitSelection()));
+        Assert.All(wrongLast, w => Assert.Equal(TileState.deselected, f.Tile(w).GetTileState()));
+        Assert.All(Group(f, 0).Concat(Group(f, 1)), w => Assert.Equal(TileState.answer, f.Tile(w).GetTileState()));
         Assert.Equal(6, f.Board.numberOfGuesses);
         Assert.Equal(3, f.Board.numberOfGuessesLastLine);
+
     }
 
     [Fact]
@@ -165,11 +178,31 @@ public class RoundPlayTests
         f.Guess(Group(f, 0));
         f.Host.Audio.Played.Clear();
         foreach (string w in Group(f, 1)) f.Host.Click(f.Tile(w).gameObject);
-        f.Host.Advance(0.7 + 0.25 + 1.25 + 3.9);
+        // The last group selects itself tile by tile, each with its count's sound, before it shows solved.
+        var selectedCounts = new List<int>();
+        double start = f.Host.Runtime.Time.time;
+        while (f.Host.Runtime.Time.time - start < 0.7 + 0.25 + 1.25 + 3.9)
+        {
+            f.Host.Frame();
+            int selected = Group(f, 2).Count(w => f.Tile(w).GetTileState() == TileState.selected);
+            if (selectedCounts.Count == 0 || selectedCounts[^1] != selected) selectedCounts.Add(selected);
+        }
+        Assert.Equal([0, 1, 2, 3, 4, 0], selectedCounts);
+        Assert.Equal(["SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3", "SELECT_TILE_0", "SELECT_TILE_1", "SELECT_TILE_2", "SELECT_TILE_3"],
+            f.Host.Audio.Played.Where(s => s.StartsWith("SELECT_TILE")));
         Assert.All(Group(f, 2), w => Assert.Equal(TileState.answer, f.Tile(w).GetTileState()));
         Assert.Equal(4, f.Board.correctWordGroupCount);
         Assert.False(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
-        f.Host.Advance(2 + 1.25 + 0.2);
+        // Each tab pulses with its drum, half a second after the one above it.
+        var firstPulse = new double?[4];
+        start = f.Host.Runtime.Time.time;
+        while (f.Host.Runtime.Time.time - start < 2 + 1.25 + 0.2)
+        {
+            f.Host.Frame();
+            for (int i = 0; i < 4; i++)
+                if (firstPulse[i] == null && f.Board.wordGroupTabs[i].pulseTween.IsPlaying()) firstPulse[i] = f.Host.Runtime.Time.time;
+        }
+        Assert.All(firstPulse.Zip(firstPulse.Skip(1)), p => Assert.InRange(p.Second!.Value - p.First!.Value, 0.5 - 1e-6, 0.5 + 2 * Ravelin.Engine.Testing.TestHost.FrameSeconds));
         Assert.True(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
         Assert.Equal(["A3", "A0", "A1", "A2"], f.Board.wordGroupTabs.Select(t => t.text!.text));
         Assert.Equal(Enumerable.Range(1, 4).Select(i => "06 tom-toms__05_mezzo-forte_struck-singly_row" + i),
