@@ -33,7 +33,7 @@ public sealed class GameFixture : IDisposable
                      "DESELECT_TILE_2", "WORD_GROUP_WOOSH_0", "WORD_GROUP_WOOSH_1", "WORD_GROUP_WOOSH_2", "WORD_GROUP_WOOSH_3", "CORRECT_WORD_GROUP_0",
                      "CORRECT_WORD_GROUP_1", "CORRECT_WORD_GROUP_2", "INCORRECT_WORD_GROUP", "LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3", "NEXT_LEVEL",
                      "GENERIC_BUTTON_CLICK", "USE_HINT_SMALL", "USE_HINT_MEDIUM", "USE_HINT_LARGE", "SHOW_SMALL_HINT", "SHOW_MEDIUM_HINT",
-                     "SHOW_LARGE_HINT", "BUY_LIFE", "BUY_LIFE_COIN" })
+                     "SHOW_LARGE_HINT", "BUY_LIFE", "BUY_LIFE_COIN", "LEVEL_COMPLETE_JINGLE", "END_COINS", "GLASS_SINGLE", "Solo_Harp_Positive_09_stereo" })
             Host.Resources.Files[$"SFX/{sfx}.wav"] = "";
         for (int i = 1; i <= 4; i++) Host.Resources.Files[$"SFX/06 tom-toms__05_mezzo-forte_struck-singly_row{i}.wav"] = "";
         Host.Resources.Files["ForbiddenWords.txt"] = "rude\nnasty\n";

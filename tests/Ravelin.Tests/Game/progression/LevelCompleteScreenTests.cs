@@ -1,4 +1,8 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Testing;
 using Ravelin.Game.assists;
+using Ravelin.Game.daily;
 using Ravelin.Game.progression;
 using Ravelin.Game.services;
 
@@ -16,12 +20,13 @@ public class LevelCompleteScreenTests
     }
 
     /// <summary>Each reader's text every time it changed (empty text left out), frame by frame until the closing prompts are raised.</summary>
-    private static List<string>[] ChangesUntilPrompts(GameFixture f, params Func<string>[] readers)
+    private static List<string>[] ChangesUntilPrompts(GameFixture f, Func<string>[] readers, Action? eachFrame = null)
     {
         List<string>[] seen = [.. readers.Select(_ => new List<string>())];
         do
         {
             f.Host.Frame();
+            eachFrame?.Invoke();
             for (int i = 0; i < readers.Length; i++)
                 if (readers[i]() is { Length: > 0 } text && (seen[i].Count == 0 || seen[i][^1] != text)) seen[i].Add(text);
         }
@@ -31,6 +36,108 @@ public class LevelCompleteScreenTests
 
     private static string[] Counting(int from, int to, Func<int, string> text) => [.. Enumerable.Range(from, to - from + 1).Select(text)];
 
+    /// <summary>The coins and points flying on the screen: how many at once at the most, and where each began and was last seen.</summary>
+    private sealed class Flights
+    {
+        private readonly GameObject holder;
+        public readonly Dictionary<GameObject, (Vector2 First, Vector2 Last)> Seen = [];
+        public int MostCoins, MostPoints;
+
+        public Flights(LevelCompleteScreen screen) => holder = screen.coinHolder!;
+
+        public void Look()
+        {
+            MostCoins = Math.Max(MostCoins, holder.Children.Count(c => c.name == "Coin"));
+            MostPoints = Math.Max(MostPoints, holder.Children.Count(c => c.name == "Point"));
+            foreach (GameObject icon in holder.Children)
+            {
+                Vector2 at = icon.transform.LocalToWorld(Vector2.Zero);
+                Seen[icon] = Seen.TryGetValue(icon, out var was) ? (was.First, at) : (at, at);
+            }
+        }
+
+        /// <summary>Every icon that flew ended much nearer <paramref name="target"/> than it began, and is gone.</summary>
+        public void AssertLanded(string name, GameObject target)
+        {
+            Vector2 end = target.transform.LocalToWorld(Vector2.Zero);
+            var flown = Seen.Where(p => p.Key.name == name).ToList();
+            Assert.NotEmpty(flown);
+            Assert.All(flown, p => Assert.True(Vector2.Distance(p.Value.Last, end) < 0.25f * Vector2.Distance(p.Value.First, end), $"{name} ended at {p.Value.Last}, not near {end}"));
+            Assert.All(flown, p => Assert.True(p.Key.isDestroyed));
+        }
+    }
+
+    [Fact]
+    public void A_rank_gained_shows_both_badges_and_pays_its_coins_into_the_counter_one_by_one_after_the_rounds_own()
+    {
+        using var f = GameFixture.InRound();
+        CoinManager coins = CoinManager.instance!;
+        int before = coins.currentCoins;
+        coins.AddCoins(RoundRewards.COIN_REWARD_PER_LEVEL + RoundRewards.COIN_REWARD_MAJOR_RANK_UP, false);
+        LevelCompleteScreen screen = f.Board.levelCompleteScreen;
+        RankManager ranks = RankManager.instance!;
+        f.Host.Audio.Played.Clear();
+        screen.Show(WonRounds.Result(0, 4, before, 40, RoundRewards.COIN_REWARD_MAJOR_RANK_UP));
+        ProgressBar bar = screen.progressBar!;
+        Assert.Equal(0.875f, bar.barImage!.fillAmount);
+
+        var flights = new Flights(screen);
+        // Game times at which the level-up popup's panel came and went.
+        var popupChanges = new List<double>();
+        GameObject popupPanel = f.Find("LevelUpPopup").Find("Panel")!;
+        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.coinRewardText!.text, () => coins.currentCoinsText!.text, () => screen.levelUpCoinAmountText!.text], () =>
+        {
+            flights.Look();
+            if (popupPanel.activeSelf != (popupChanges.Count % 2 == 1)) popupChanges.Add(f.Host.Runtime.Time.time);
+        });
+
+        Assert.Equal(["3", "2", "1", "5", "4", "3", "2", "1"], seen[0]);
+        Assert.Equal(Counting(before, before + 8, n => n.ToString()), seen[1]);
+        Assert.Equal(["+ 5 Coins"], seen[2]);
+        Assert.Equal(2, popupChanges.Count);
+        // Up from its grow-in through three and a half seconds to the end of its shrink.
+        Assert.InRange(popupChanges[1] - popupChanges[0], 3.5, 3.5 + 0.2 + 3 * TestHost.FrameSeconds);
+        Assert.Equal(("Lvl 5", "Lvl 1"), (screen.beforeLevel!.levelLabel!.text, screen.afterLevel!.levelLabel!.text));
+        Assert.Equal((ranks.GetRankSprite(0), ranks.GetRankSprite(1)), (screen.beforeLevel.rankImage!.picture, screen.afterLevel.rankImage!.picture));
+        Assert.NotSame(ranks.GetRankSprite(0), ranks.GetRankSprite(1));
+        Assert.Equal((0f, "Lvl 1 Lvl 2"), (bar.barImage.fillAmount, bar.currentLevel!.levelLabel!.text + " " + bar.nextLevel!.levelLabel!.text));
+        Assert.Equal(5, flights.MostCoins);
+        flights.AssertLanded("Coin", screen.toTransform!);
+        Assert.Equal(4, flights.MostPoints);
+        flights.AssertLanded("Point", screen.pointsToTransform!);
+        Assert.Equal(["LEVEL_COMPLETE_JINGLE", "END_COINS", "LEVEL_COMPLETE_JINGLE", "END_COINS", "Solo_Harp_Positive_09_stereo",
+            "GLASS_SINGLE", "GLASS_SINGLE", "GLASS_SINGLE", "GLASS_SINGLE"], f.Host.Audio.Played.Where(n => n != "POPUP_OPEN" && n != "POPUP_CLOSE"));
+    }
+
+    [Fact]
+    public void The_daily_layout_counts_its_coins_shows_todays_time_and_pops_in_its_own_way_on()
+    {
+        using var f = GameFixture.InRound(daily: true);
+        f.Host.Advance(64);
+        CoinManager coins = CoinManager.instance!;
+        int before = coins.currentCoins;
+        coins.AddCoins(RoundRewards.COIN_REWARD_PER_DAILY_CHALLENGE, false);
+        LevelCompleteScreen screen = f.Board.levelCompleteScreen;
+        float played = DailyChallengeManager.instance!.todaysTimeSeconds;
+        screen.Show(new RoundResult(WonRounds.Won(daily: true), 3, 3, 0, RoundRewards.POINTS_REWARD_PER_DAILY_CHALLENGE, 0, before,
+            RoundRewards.COIN_REWARD_PER_DAILY_CHALLENGE, 0, 0, false));
+
+        Assert.Equal((true, false), (screen.dailyChallengeHolder!.activeSelf, screen.standardRoundHolder!.activeSelf));
+        Assert.InRange(played, 65, 66);
+        Assert.Equal(LevelCompleteScreen.FormatTodaysTime(played), screen.todaysTimeText!.text);
+        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.coinRewardTextDC!.text, () => coins.currentCoinsText!.text, () => screen.coinRewardText!.text]);
+
+        Assert.Equal(["4", "3", "2", "1"], seen[0]);
+        Assert.Equal(Counting(before, before + 4, n => n.ToString()), seen[1]);
+        Assert.Empty(seen[2]);
+        // No streak reported: no streak shown.
+        Assert.False(screen.dailyChallengeCurrentStreak!.activeSelf);
+        Assert.Equal(Vector3.One, f.Find("TodaysTime").transform.localScale);
+        Assert.Equal(Vector3.One, screen.dailyChallengeHolder.Find("WayOn")!.transform.localScale);
+        // The points row grew in for the count, then settled a little smaller.
+        Assert.Equal(new Vector3(0.9f, 0.9f, 1), f.Find("PointsReward").transform.localScale);
+    }
+
     [Fact]
     public void A_won_round_counts_its_points_up_from_the_points_held_before_it()
     {
@@ -39,7 +146,7 @@ public class LevelCompleteScreenTests
         for (int g = 0; g < 3; g++) f.Guess([.. Enumerable.Range(0, 4).Select(w => $"A{g}W{w}")]);
         LevelCompleteScreen screen = f.Board.levelCompleteScreen;
 
-        List<string>[] seen = ChangesUntilPrompts(f, () => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text);
+        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text]);
 
         Assert.Equal(50, screen.result!.pointsBefore);
         Assert.Equal(Counting(50, 54, n => n.ToString()), seen[0]);
@@ -59,7 +166,7 @@ public class LevelCompleteScreenTests
             RoundRewards.COIN_REWARD_PER_DAILY_CHALLENGE, 0, 7, milestone);
         screen.Show(result);
 
-        List<string>[] seen = ChangesUntilPrompts(f, () => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text);
+        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text]);
 
         Assert.Equal(Counting(20, 30 + bonus, n => n.ToString()), seen[0]);
         Assert.Equal(rewards, seen[1]);
@@ -68,30 +175,33 @@ public class LevelCompleteScreenTests
     }
 
     [Theory]
-    // completed rounds of any kind, daily, on the last round of the table → the one prompt raised
-    [InlineData(8, false, false, "rate_us_prompt")]
-    [InlineData(40, false, false, "rate_us_prompt")]
-    [InlineData(10, false, false, "share_prompt_android")]
-    [InlineData(12, false, false, null)]
-    [InlineData(16, false, true, "all_rounds_complete_prompt")]
-    [InlineData(16, true, false, "rate_us_prompt")]
-    [InlineData(16, true, true, "rate_us_prompt")]
-    [InlineData(15, true, false, "share_prompt_android")]
+    // completed standard rounds and rounds of any kind, daily, on the last round of the table → the one prompt raised, the seventh-round trigger
+    [InlineData(3, 8, false, false, "rate_us_prompt", false)]
+    [InlineData(3, 40, false, false, "rate_us_prompt", false)]
+    [InlineData(3, 10, false, false, "share_prompt_android", false)]
+    [InlineData(14, 12, false, false, null, true)]
+    [InlineData(3, 16, false, true, "all_rounds_complete_prompt", false)]
+    [InlineData(3, 16, true, false, "rate_us_prompt", false)]
+    [InlineData(7, 16, true, true, "rate_us_prompt", true)]
+    [InlineData(3, 15, true, false, "share_prompt_android", false)]
     public void The_closing_prompt_asks_for_a_rating_every_eighth_round_of_any_kind_and_only_a_standard_round_sends_its_count(
-        int any, bool daily, bool onLastRound, string? prompt)
+        int completed, int any, bool daily, bool onLastRound, string? prompt, bool seventh)
     {
         using var f = GameFixture.InRound(daily);
         LevelManager.instance!.UseData(new LevelManagerSaveData
         {
-            levelIndex = onLastRound ? 0 : 2, levelIndexBeforeReset = onLastRound ? 2 : 0, completedLevelsCount = 3, completedLevelsAnyCount = any,
+            levelIndex = onLastRound ? 0 : 2, levelIndexBeforeReset = onLastRound ? 2 : 0, completedLevelsCount = completed, completedLevelsAnyCount = any,
         });
         FinishedRound round = WonRounds.Won(daily);
-        f.Board.levelCompleteScreen.Show(new RoundResult(round, 3, 3, 0, 4, 0, 100, 3, 0, 0, false));
+        f.Board.levelCompleteScreen.Show(new RoundResult(round, completed, completed, 0, 4, 0, 100, 3, 0, 0, false));
         f.Host.RunUntil(() => PushService.instance!.Triggers.ContainsKey("round_complete_prompt"), 30);
 
+        IReadOnlyDictionary<string, string> triggers = PushService.instance!.Triggers;
         string[] prompts = ["send_to_new_rounds_prompt", "all_rounds_complete_prompt", "rate_us_prompt", "share_prompt", "share_prompt_android"];
-        Assert.Equal(prompt == null ? [] : [prompt], prompts.Where(PushService.instance!.Triggers.ContainsKey));
-        Assert.Equal(daily ? null : "3", PushService.instance.Tags.GetValueOrDefault("round_complete_screen_finished"));
+        Assert.Equal(prompt == null ? [] : [prompt], prompts.Where(triggers.ContainsKey));
+        Assert.All(prompts.Append("round_complete_prompt").Where(triggers.ContainsKey), t => Assert.Equal("true", triggers[t]));
+        Assert.Equal(seventh ? "true" : null, triggers.GetValueOrDefault("completion_of_a_seventh_round"));
+        Assert.Equal(daily ? null : completed.ToString(), PushService.instance.Tags.GetValueOrDefault("round_complete_screen_finished"));
         string? line = prompt switch { "rate_us_prompt" => "Show Rate Us Dialog", "share_prompt_android" => "Show Share Dialog", null => null, _ => "Show All Rounds Complete Dialog" };
         if (line != null) Assert.True(f.Host.Log.Contains(line));
     }
@@ -116,6 +226,7 @@ public class LevelCompleteScreenTests
 
     [Theory]
     [InlineData(196, 10, true)]
+    [InlineData(190, 10, true)]
     [InlineData(200, 10, false)]
     public void The_very_big_hint_popup_shows_only_when_the_points_pass_its_threshold(int before, int reward, bool shown)
     {
@@ -124,7 +235,10 @@ public class LevelCompleteScreenTests
         LevelCompleteScreen screen = f.Board.levelCompleteScreen!;
         screen.Show(WonRounds.Result(before, reward, 100, 1));
         f.Host.Advance(8.0);
-        Assert.Equal(shown, f.Find("VeryBigHintUnlockedPopup").Find("Panel")!.activeSelf);
+        GameObject panel = f.Find("VeryBigHintUnlockedPopup").Find("Panel")!;
+        Assert.Equal(shown, panel.activeSelf);
+        f.Host.Advance(6);
+        Assert.False(panel.activeSelf);
     }
 
     [Theory]
