@@ -38,15 +38,18 @@ public class ManagerFilesTests
         Assert.Equal("ROUND 1", second.Find("MainMenuRoundText").GetComponent<MainMenuRoundText>()!.roundText!.text);
     }
 
-    [Fact]
-    public void A_round_index_beyond_a_shorter_level_file_replays_from_the_first_round_and_a_longer_file_sends_the_player_back_on()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void A_round_index_beyond_a_shorter_level_file_replays_from_the_first_round_and_a_longer_file_sends_the_player_back_on(int shorterLength)
     {
         string[][][] Puzzles(int n) => Enumerable.Range(0, n).Select(i => GameFixture.Puzzle("L" + i)).ToArray();
         // Saved by a version whose level file was longer.
         using var folder = new TestPlatform();
         File.WriteAllText(Path.Combine(folder.DataDirectory, "levels.json"), "{ \"levelIndex\": 5, \"completedLevelsCount\": 5, \"completedLevelsAnyCount\": 5 }");
 
-        using var shorter = new GameFixture(levels: Puzzles(3), dataDirectory: folder.DataDirectory);
+        using var shorter = new GameFixture(levels: Puzzles(shorterLength), dataDirectory: folder.DataDirectory);
         shorter.StartRound();
         Assert.Equal("ROUND 1", shorter.Board.currentLevelText!.currentLevelText!.text);
         Assert.Contains(shorter.Board.tiles.Keys, w => w.word == "L00W0");

@@ -40,6 +40,7 @@ public class LevelManagerTests
     [InlineData(500, 7, 499, 20, 20, false, 8, 499, 21, 21, false, false, "21")]
     [InlineData(500, 499, 499, 30, 30, false, 0, 499, 31, 31, true, false, "31")]
     [InlineData(600, 7, 499, 20, 20, false, 500, 0, 21, 21, false, true, "21")]
+    [InlineData(600, 0, 1, 20, 20, false, 2, 0, 21, 21, false, true, "21")]
     [InlineData(1, 0, 0, 5, 5, false, 0, 0, 6, 6, false, false, "6")]
     [InlineData(3, 2, 0, 4, 6, true, 2, 0, 4, 7, false, false, null)]
     public void A_finished_round_moves_the_sequence_on_and_is_saved(int rounds, int index, int remembered, int completed, int any, bool daily,
@@ -96,6 +97,7 @@ public class LevelManagerTests
     [InlineData(211, true)]
     [InlineData(212, false)]
     [InlineData(215, false)]
+    [InlineData(216, true)]
     public void An_interstitial_falls_due_at_9_then_every_fourth_round_and_every_third_after_210(int anyBefore, bool hasViewedLevelAd)
     {
         LevelManager levels = null!;

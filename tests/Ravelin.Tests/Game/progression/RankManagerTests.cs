@@ -60,6 +60,7 @@ public class RankManagerTests
     {
         Assert.Equal(51, ranks.GetNumberOfRanks());
         Assert.Equal(51, ranks.ranks.Distinct().Count());
+        Assert.DoesNotContain(ranks.ranks, string.IsNullOrWhiteSpace);
         Assert.Equal(["Owl", "Philosopher's Stone", "Bhodi Tree", "Cerebrum", "Iudicium", "Omnes scientes"],
             new[] { 0, 12, 27, 48, 49, 50 }.Select(ranks.GetRankName));
         string[] philosophers = ranks.ranks[28..48];
