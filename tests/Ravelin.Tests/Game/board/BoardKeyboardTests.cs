@@ -1,10 +1,44 @@
+using Ravelin.Engine.Core;
 using Ravelin.Engine.Input;
+using Ravelin.Game.board;
 
 namespace Ravelin.Tests.Game.board;
 
-/// <summary>Keyboard play on the board reaches a tile only where a pointer could.</summary>
+/// <summary>Keyboard play on a real round: the focus ring over the board's places, Space or Enter as a tap, and no tap where a pointer could not reach.</summary>
 public class BoardKeyboardTests
 {
+    private static void Press(GameFixture f, Key key)
+    {
+        f.Host.Input.Key(key);
+        f.Host.Frame();
+    }
+
+    [Theory]
+    // The first key only shows the ring, on the first place; the ring stops at the board's ends.
+    [InlineData("", "Space", 0)]
+    [InlineData("Right", "Space", 0)]
+    [InlineData("Right Right Down", "Space", 5)]
+    [InlineData("Down Down Down Up Left Right", "Enter", 4)]
+    [InlineData("Up Up Left", "Space", 0)]
+    [InlineData("Down Down Down Down Down Right Right Right Right Right", "Enter", 15)]
+    public void Arrows_move_the_ring_over_the_places_and_a_press_taps_the_tile_there(string moves, string tap, int place)
+    {
+        using var f = GameFixture.InRound();
+        GameObject ring = f.Find("BoardArea").GetComponent<BoardKeyboard>()!.focusRing!;
+        Assert.False(ring.activeSelf);
+        foreach (string key in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(f, Enum.Parse<Key>(key));
+        Press(f, Enum.Parse<Key>(tap));
+
+        GameObject dummy = f.Board.dummyTileHolder.gameObject.GetChild(place);
+        Tile tile = f.Board.tiles[dummy.GetComponent<Tile>()!.GetWord()];
+        Assert.True(ring.activeSelf);
+        // Drawn over the tiles, round the one it stands on.
+        Assert.Same(ring, ring.parent!.Children[^1]);
+        Assert.Equal(tile.transform.localPosition, ring.transform.localPosition);
+        Assert.Equal(TileState.selected, tile.GetTileState());
+        Assert.Equal([tile.GetWord()], f.Board.round!.Selection);
+    }
+
     [Fact]
     public void The_keyboard_taps_no_tile_through_an_open_popup()
     {
