@@ -156,21 +156,50 @@ public class TileTests
         Assert.Equal(look, f.Look());
     }
 
-    [Fact]
-    public void A_hint_mark_fades_in_on_a_deselected_tile_and_clearing_it_keeps_the_look_until_the_next_change()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_hint_mark_fades_in_on_a_deselected_tile_and_clearing_it_keeps_the_look_until_the_next_change(int mark)
     {
         using var f = new Fixture();
-        f.Tile.SetIsHint2();
+        string look = "deselectedHint" + mark;
+        switch (mark)
+        {
+            case 1: f.Tile.SetIsHint1(true); break;
+            case 2: f.Tile.SetIsHint2(); break;
+            default: f.Tile.SetIsHint3(); break;
+        }
         f.Host.Frame();
-        Assert.InRange(f.Images["deselectedHint2"].alpha, 0.01f, 0.99f);
+        Assert.InRange(f.Images[look].alpha, 0.01f, 0.99f);
         f.Host.Advance(0.1);
-        Assert.Equal("deselectedHint2", f.Look());
+        Assert.Equal(look, f.Look());
         f.Tile.ClearHint();
         Assert.False(f.Tile.IsHint());
-        Assert.Equal("deselectedHint2", f.Look());
+        Assert.Equal(look, f.Look());
         f.Tile.SetSelectState();
         f.Host.Advance(0.1);
         Assert.Equal("selected", f.Look());
+    }
+
+    [Theory]
+    [InlineData("", "select", "deselected,selected")]
+    [InlineData("selected", "deselect", "deselected,selected")]
+    [InlineData("hint1", "select", "deselectedHint1,selectedHint1")]
+    [InlineData("hint2", "select", "deselectedHint2,selectedHint2")]
+    [InlineData("hint3", "select", "deselectedHint3,selectedHint3")]
+    [InlineData("hint1 selected", "deselect", "deselectedHint1,selectedHint1")]
+    [InlineData("hint2 selected", "deselect", "deselectedHint2,selectedHint2")]
+    [InlineData("hint3 selected", "deselect", "deselectedHint3,selectedHint3")]
+    [InlineData("locked", "select", "selectedLocked,unselectedLocked")]
+    public void Mid_fade_a_tile_shows_its_old_look_and_its_new_one_and_nothing_else(string situation, string operation, string looks)
+    {
+        using var f = new Fixture();
+        f.Arrange(situation);
+        if (operation == "select") f.Tile.SetSelectState();
+        else f.Tile.SetDeselectState();
+        f.Host.Frame();
+        Assert.Equal(looks, string.Join(",", f.Images.Where(p => p.Key != "thinking" && p.Value.alpha > 0.001f).Select(p => p.Key).Order()));
     }
 
     [Fact]
