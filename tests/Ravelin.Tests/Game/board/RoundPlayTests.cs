@@ -92,6 +92,7 @@ public class RoundPlayTests
 
         Assert.Equal(index, f.Board.levelIndex);
         Assert.Equal(title, f.Board.currentLevelText.currentLevelText!.text);
+        Assert.True(f.Board.currentLevelText.tweenPulse!.IsPlaying() || f.Board.currentLevelText.tweenPulse2!.IsPlaying());
         Assert.Equal(completeTitle, f.Board.levelCompleteScreen.levelText!.currentLevelText!.text);
         Assert.Equal(hard, f.Find("HardLabel").activeSelf);
         Assert.Equal((!daily, daily), (f.Find("NormalLevelBackground").activeSelf, f.Find("DailyChallengeBackground").activeSelf));
