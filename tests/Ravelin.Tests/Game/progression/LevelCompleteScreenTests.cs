@@ -85,10 +85,16 @@ public class LevelCompleteScreenTests
         // Game times at which the level-up popup's panel came and went.
         var popupChanges = new List<double>();
         GameObject popupPanel = f.Find("LevelUpPopup").Find("Panel")!;
+        int sparkleBursts = 0, titlePulses = 0;
+        bool wasSparkling = false, wasPulsing = false;
         List<string>[] seen = ChangesUntilPrompts(f, [() => screen.coinRewardText!.text, () => coins.currentCoinsText!.text, () => screen.levelUpCoinAmountText!.text], () =>
         {
             flights.Look();
             if (popupPanel.activeSelf != (popupChanges.Count % 2 == 1)) popupChanges.Add(f.Host.Runtime.Time.time);
+            bool sparkling = screen.sparkles!.GetCurrentStateName() == "PlaySparkles", pulsing = screen.levelText!.tweenPulse!.IsPlaying();
+            if (sparkling && !wasSparkling) sparkleBursts++;
+            if (pulsing && !wasPulsing) titlePulses++;
+            (wasSparkling, wasPulsing) = (sparkling, pulsing);
         });
 
         Assert.Equal(["3", "2", "1", "5", "4", "3", "2", "1"], seen[0]);
@@ -101,6 +107,8 @@ public class LevelCompleteScreenTests
         Assert.Equal((ranks.GetRankSprite(0), ranks.GetRankSprite(1)), (screen.beforeLevel.rankImage!.picture, screen.afterLevel.rankImage!.picture));
         Assert.NotSame(ranks.GetRankSprite(0), ranks.GetRankSprite(1));
         Assert.Equal((0f, "Lvl 1 Lvl 2"), (bar.barImage.fillAmount, bar.currentLevel!.levelLabel!.text + " " + bar.nextLevel!.levelLabel!.text));
+        // Each coin shower sparkles and pulses the title.
+        Assert.Equal((2, 2), (sparkleBursts, titlePulses));
         Assert.Equal(5, flights.MostCoins);
         flights.AssertLanded("Coin", screen.toTransform!);
         Assert.Equal(4, flights.MostPoints);
@@ -166,12 +174,15 @@ public class LevelCompleteScreenTests
             RoundRewards.COIN_REWARD_PER_DAILY_CHALLENGE, 0, 7, milestone);
         screen.Show(result);
 
-        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text]);
+        bool pulsed = false;
+        List<string>[] seen = ChangesUntilPrompts(f, [() => screen.pointsDisplay!.pointsText!.text, () => screen.pointsRewardText!.text],
+            () => pulsed |= screen.dailyChallengeMileStonePulse.IsPlaying());
 
         Assert.Equal(Counting(20, 30 + bonus, n => n.ToString()), seen[0]);
         Assert.Equal(rewards, seen[1]);
         Assert.Equal("7", screen.dailyChallengeStreakText!.text);
         Assert.Equal((!milestone, milestone), (screen.dailyChallengeCurrentStreak!.activeSelf, screen.dailyChallengeStreakMilestone!.activeSelf));
+        Assert.Equal(milestone, pulsed);
     }
 
     [Theory]
@@ -225,6 +236,35 @@ public class LevelCompleteScreenTests
     }
 
     [Theory]
+    [InlineData(false, 6.9)]
+    [InlineData(true, 6.9 + 1)]
+    public void The_daily_sequence_waits_its_steps_and_a_streak_milestone_adds_a_second(bool milestone, double seconds)
+    {
+        using var f = GameFixture.InRound(daily: true);
+        LevelCompleteScreen screen = f.Board.levelCompleteScreen;
+        var result = new RoundResult(WonRounds.Won(daily: true), 3, 3, 0, RoundRewards.POINTS_REWARD_PER_DAILY_CHALLENGE, milestone ? 4 : 0, 100,
+            RoundRewards.COIN_REWARD_PER_DAILY_CHALLENGE, 0, 5, milestone);
+        double took = TimeToPrompts(f, () => screen.Show(result));
+        Assert.InRange(took, seconds - 1e-6, seconds + 2.0 / 60);
+    }
+
+    [Fact]
+    public void A_player_sent_on_to_new_rounds_is_told_so_instead_of_being_asked_for_a_rating()
+    {
+        using var f = GameFixture.InRound();
+        LevelManager levels = LevelManager.instance!;
+        // Remembered at the second round of a table that has grown since: the round just won sends them on.
+        levels.UseData(new LevelManagerSaveData { levelIndexBeforeReset = 1, completedLevelsCount = 7, completedLevelsAnyCount = 7 });
+        levels.OnLevelComplete(WonRounds.Won());
+        Assert.True(levels.isBeingSentToNewRounds);
+        TimeToPrompts(f, () => f.Board.levelCompleteScreen.Show(WonRounds.Result(0, 4, 100, 8)));
+
+        Assert.True(PushService.instance!.Triggers.ContainsKey("send_to_new_rounds_prompt"));
+        Assert.False(PushService.instance.Triggers.ContainsKey("rate_us_prompt"));
+        Assert.True(f.Host.Log.Contains("Send to new round Dialog"));
+    }
+
+    [Theory]
     [InlineData(196, 10, true)]
     [InlineData(190, 10, true)]
     [InlineData(200, 10, false)]
@@ -260,5 +300,14 @@ public class LevelCompleteScreenTests
         f.Board.levelCompleteScreen!.Show(WonRounds.Result(0, 4, 100, 7));
         f.FinishLevelComplete();
         Assert.True(f.Find("LevelUpNextRound").activeSelf);
+        ProgressBar bar = f.Board.levelCompleteScreen.progressBar!;
+        Assert.True(bar.nextLevelParticleSystem!.isEmitting);
+        var fills = new HashSet<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Frame();
+            fills.Add(bar.barImage!.fillAmount);
+        }
+        Assert.True(fills.Count > 10, "the nearly full bar sways");
     }
 }
