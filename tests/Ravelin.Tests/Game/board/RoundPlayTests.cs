@@ -156,7 +156,11 @@ public class RoundPlayTests
         f.Guess(wrongLast);
         Assert.Equal(2, f.Board.lives.GetRemainingLives());
         f.Guess(wrongLast);
-        f.Guess(wrongLast);
+        foreach (string w in wrongLast) f.Host.Click(f.Tile(w).gameObject);
+        // Judged, shown wrong for half a second, then out of lives: the sparkles burst.
+        f.Host.Advance(0.7 + 0.5 + 0.1);
+        Assert.All(f.Board.sparkleAnimators, a => Assert.Equal("PlaySparkles", a.GetCurrentStateName()));
+        f.Host.Advance(1);
         Assert.Equal(0, f.Board.lives.GetRemainingLives());
         Assert.Equal(["LOSE_LIFE_1", "LOSE_LIFE_2", "LOSE_LIFE_3"], f.Host.Audio.Played.Where(s => s.StartsWith("LOSE_LIFE")));
         Assert.True(f.Find("GameOverScreen").Find("Panel")!.activeSelf);
@@ -196,14 +200,20 @@ public class RoundPlayTests
         Assert.False(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
         // Each tab pulses with its drum, half a second after the one above it.
         var firstPulse = new double?[4];
+        double? shown = null;
+        GameObject panel = f.Find("LevelCompleteScreen").Find("Panel")!;
         start = f.Host.Runtime.Time.time;
         while (f.Host.Runtime.Time.time - start < 2 + 1.25 + 0.2)
         {
             f.Host.Frame();
             for (int i = 0; i < 4; i++)
                 if (firstPulse[i] == null && f.Board.wordGroupTabs[i].pulseTween.IsPlaying()) firstPulse[i] = f.Host.Runtime.Time.time;
+            if (shown == null && panel.activeSelf) shown = f.Host.Runtime.Time.time;
         }
-        Assert.All(firstPulse.Zip(firstPulse.Skip(1)), p => Assert.InRange(p.Second!.Value - p.First!.Value, 0.5 - 1e-6, 0.5 + 2 * Ravelin.Engine.Testing.TestHost.FrameSeconds));
+        double frame = Ravelin.Engine.Testing.TestHost.FrameSeconds;
+        Assert.All(firstPulse.Zip(firstPulse.Skip(1)), p => Assert.InRange(p.Second!.Value - p.First!.Value, 0.5 - 1e-6, 0.5 + 2 * frame));
+        // The screen opens a second and a quarter after the last drum's half second.
+        Assert.InRange(shown!.Value - firstPulse[3]!.Value, 1.75 - frame, 1.75 + 2 * frame);
         Assert.True(f.Find("LevelCompleteScreen").Find("Panel")!.activeSelf);
         Assert.Equal(["A3", "A0", "A1", "A2"], f.Board.wordGroupTabs.Select(t => t.text!.text));
         Assert.Equal(Enumerable.Range(1, 4).Select(i => "06 tom-toms__05_mezzo-forte_struck-singly_row" + i),
