@@ -101,11 +101,13 @@ public class MenuPagesTests(ITestOutputHelper log)
         OnPage(game, "Profile");
         Click(game, window, "UsernameField");
         // Grown in, the button is 188 wide at 540x960 (wider only for a moment as it overshoots).
-        game.PollDump(d => d.Find("ConfirmUsernameButton") is { W: >= 180 } ? d : null, what: "the username popup");
+        game.PollDump(d => d.Find("ConfirmUsernameButton") is { W: >= 180 } && d.Find("UsernameInput") is { Focused: true } ? d : null, what: "the username popup");
         XDriver.Key(window, "BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace");
         XDriver.Type(window, "Big Bastard");
         Click(game, window, "ConfirmUsernameButton");
-        StateDump refused = game.PollDump(d => d.Elements.Any(e => e.Text.StartsWith("That name can't be used", StringComparison.Ordinal)) ? d : null, what: "the refusal");
+        // The refusal puts the typing back in the field; keys sent before it is focused again go nowhere.
+        StateDump refused = game.PollDump(d => d.Elements.Any(e => e.Text.StartsWith("That name can't be used", StringComparison.Ordinal))
+            && d.Find("UsernameInput") is { Focused: true } ? d : null, what: "the refusal, with the field focused again");
         Assert.NotNull(refused.Find("UsernameInput"));
         Capture(window, "menu-username-refused.png");
 
