@@ -143,7 +143,9 @@ public class MenuPagesTests(ITestOutputHelper log)
         OnPage(game, "Profile");
         PressByKeys(game, window, "Avatar (Helmet)");
         XDriver.Key(window, "Right");
+        game.PollDump(d => d.Find("Avatar (Coffee)") is { Focused: true } ? d : null, what: "the focus on the next avatar");
         XDriver.Key(window, "Down");
+        game.PollDump(d => d.Find("Avatar (Ramen)") is { Focused: true } ? d : null, what: "the focus on the avatar below");
         XDriver.Key(window, "Return");
         game.PollDump(d => d.Find("ConfirmButton") != null ? d : null, what: "an avatar chosen");
         PressByKeys(game, window, "ConfirmButton");
@@ -155,13 +157,20 @@ public class MenuPagesTests(ITestOutputHelper log)
     }
 
     /// <summary>Tabs until the element holds the focus, then presses Enter.</summary>
+    /// <remarks>
+    /// Each Tab waits for the focus to move before the next: a busy game takes a while to show a
+    /// key in its dump, and a Tab sent on a stale dump would carry the focus past the element.
+    /// </remarks>
     private static void PressByKeys(GameProcess game, string window, string name)
     {
+        static string? Focused(StateDump d) => d.Elements.FirstOrDefault(e => e.Focused)?.Name;
         for (int i = 0; i < 30; i++)
         {
-            if (game.PollDump(d => d).Find(name) is { Focused: true }) break;
+            StateDump now = game.PollDump(d => d);
+            if (now.Find(name) is { Focused: true }) break;
+            string? before = Focused(now);
             XDriver.Key(window, "Tab");
-            Thread.Sleep(60);
+            game.PollDump(d => Focused(d) != before ? d : null, what: $"the focus to move on from {before}");
         }
         game.PollDump(d => d.Find(name) is { Focused: true } ? d : null, what: $"{name} focused");
         XDriver.Key(window, "Return");
