@@ -34,10 +34,15 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>The samples held for the clips, in bytes: as read for those not played yet, in the device's format for the others.</summary>
     public long SampleBytes => clips.Sum(c => c.SampleBytes);
 
-    /// <summary>Opens the default output; logs one line and runs silently when there is none.</summary>
+    /// <summary>
+    /// Opens the default output; logs one line and runs silently when there is none. Muted, it opens
+    /// no device at all: the clips are still read, so their lengths are known.
+    /// </summary>
     public static RaylibAudio Open(bool muted, ILogSink log)
     {
+        if (muted) return new RaylibAudio(available: false, muted);
         RaylibTrace.ErrorsOnly();
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         bool ready = RL.IsAudioDeviceReady();
         if (!ready) log.Write(LogLevel.Warning, "no sound output found; the game runs silently");

@@ -41,7 +41,7 @@ public static class DesktopGame
         // Before the log: a second copy must not even move the running copy's log aside.
         using DataFolderLock? folderLock = DataFolderLock.TryTake(dataDirectory, warning => Console.Error.WriteLine($"ravelin: {warning}"));
         if (folderLock == null) return Fail($"Ravelin is already running on the data folder {dataDirectory}", null);
-        using DesktopLogSink logSink = DesktopLogSink.Open(dataDirectory, Console.Error);
+        using DesktopLogSink logSink = DesktopLogSink.Open(dataDirectory, Console.Error, options.isVerbose);
         try
         {
             return Play(options, assets, dataDirectory, logSink, processStartTick);

@@ -19,7 +19,8 @@ public sealed record LaunchOptions
           --window-size WxH    open the window at this size in pixels, e.g. 540x960
                                (default: fit the screen)
           --fullscreen         start in borderless fullscreen (F11 or Alt+Enter toggles)
-          --mute               play no sound
+          --mute               play no sound (the sound device stays closed)
+          --verbose            show every log line on the console, not only warnings and errors
           --seed N             seed for the game's random choices
           --assets DIR         the game's assets (default: the assets folder beside the program)
           --state-dump FILE    keep FILE up to date with a JSON view of the screen (for tests)
@@ -34,6 +35,7 @@ public sealed record LaunchOptions
     public (int Width, int Height)? windowSize { get; init; }
     public bool isFullscreen { get; init; }
     public bool isMuted { get; init; }
+    public bool isVerbose { get; init; }
     public int? seed { get; init; }
     public string? assetsDirectory { get; init; }
     public string? stateDumpFile { get; init; }
@@ -73,7 +75,7 @@ public sealed record LaunchOptions
         private readonly Option<int?> seed = Valued<int?>("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : null,
             v => $"--seed expects a whole number, not '{v}'");
         private readonly Option<(int, int)?> windowSize = Valued("--window-size", ParseSize, v => $"--window-size expects WIDTHxHEIGHT such as 540x960, not '{v}'");
-        private readonly Option<bool> fullscreen = Flag("--fullscreen"), mute = Flag("--mute"), exitWhenReady = Flag("--exit-when-ready"),
+        private readonly Option<bool> fullscreen = Flag("--fullscreen"), mute = Flag("--mute"), verbose = Flag("--verbose"), exitWhenReady = Flag("--exit-when-ready"),
             demo = Flag("--demo"), help = Flag("--help", "-h");
 
         public CommandLine()
@@ -81,7 +83,7 @@ public sealed record LaunchOptions
             // The help text is our own, printed by the program; nothing else answers for the game.
             root.Options.Clear();
             root.Directives.Clear();
-            foreach (Option o in (Option[])[dataDirectory, region, windowSize, fullscreen, mute, seed, assets, stateDump, exitWhenReady, demo, help]) root.Add(o);
+            foreach (Option o in (Option[])[dataDirectory, region, windowSize, fullscreen, mute, verbose, seed, assets, stateDump, exitWhenReady, demo, help]) root.Add(o);
         }
 
         public LaunchOptions Read(ParseResult r) => new()
@@ -91,6 +93,7 @@ public sealed record LaunchOptions
             windowSize = r.GetValue(windowSize),
             isFullscreen = r.GetValue(fullscreen),
             isMuted = r.GetValue(mute),
+            isVerbose = r.GetValue(verbose),
             seed = r.GetValue(seed),
             assetsDirectory = r.GetValue(assets),
             stateDumpFile = r.GetValue(stateDump),

@@ -14,7 +14,7 @@ public class DesktopLogSinkTests
     public void A_full_disk_is_said_once_on_the_console_and_the_lines_go_on_there()
     {
         var console = new StringWriter();
-        using var sink = new DesktopLogSink(FullDisk(), console);
+        using var sink = new DesktopLogSink(FullDisk(), console, verbose: true);
 
         for (int i = 0; i < 3; i++) sink.Write(LogLevel.Information, "line " + i);
         sink.WriteToFileOnly(LogLevel.Error, "for the file");
@@ -22,6 +22,31 @@ public class DesktopLogSinkTests
         string[] lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines, l => l.Contains("the log file stopped taking lines"));
         Assert.Equal(3, lines.Count(l => l.Contains("INFO  line ")));
+    }
+
+    [Theory]
+    [InlineData(false, "WARN  warning|ERROR error")]
+    [InlineData(true, "INFO  information|WARN  warning|ERROR error")]
+    public void The_console_shows_information_only_when_verbose_and_the_file_keeps_every_line(bool verbose, string shown)
+    {
+        string folder = Directory.CreateTempSubdirectory("ravelin-log-").FullName;
+        try
+        {
+            var console = new StringWriter();
+            using (DesktopLogSink sink = DesktopLogSink.Open(folder, console, verbose))
+            {
+                sink.Write(LogLevel.Information, "information");
+                sink.Write(LogLevel.Warning, "warning");
+                sink.Write(LogLevel.Error, "error");
+            }
+
+            Assert.Equal(shown, string.Join('|', console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l[24..])));
+            Assert.Equal(3, File.ReadAllLines(Path.Combine(folder, DesktopLogSink.LOG_FILE_NAME)).Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

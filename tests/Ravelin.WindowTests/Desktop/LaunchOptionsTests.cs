@@ -6,11 +6,11 @@ public class LaunchOptionsTests
     public void Reads_every_option_in_both_spellings()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--data-dir", "/tmp/d", "--region=gbr", "--window-size", "540X960", "--fullscreen", "--mute", "--seed=-42",
+            ["--data-dir", "/tmp/d", "--region=gbr", "--window-size", "540X960", "--fullscreen", "--mute", "--verbose", "--seed=-42",
              "--state-dump", "s.json", "--exit-when-ready", "--assets=/opt/a"], out LaunchOptions o, out string error), error);
         Assert.Equal(new LaunchOptions
         {
-            dataDirectory = "/tmp/d", region = "GBR", windowSize = (540, 960), isFullscreen = true, isMuted = true, seed = -42,
+            dataDirectory = "/tmp/d", region = "GBR", windowSize = (540, 960), isFullscreen = true, isMuted = true, isVerbose = true, seed = -42,
             stateDumpFile = "s.json", shouldExitWhenReady = true, assetsDirectory = "/opt/a",
         }, o);
     }

@@ -9,7 +9,7 @@ public class CommandLineTests
         using GameProcess game = GameProcess.StartBare("--help");
         Assert.Equal(0, game.WaitForExit());
         string help = string.Join('\n', game.Output);
-        foreach (string option in (string[])["--data-dir DIR", "--region XXX", "--window-size WxH", "--fullscreen", "--mute", "--seed N", "--state-dump FILE", "--exit-when-ready", "--assets DIR"])
+        foreach (string option in (string[])["--data-dir DIR", "--region XXX", "--window-size WxH", "--fullscreen", "--mute", "--verbose", "--seed N", "--state-dump FILE", "--exit-when-ready", "--assets DIR"])
             Assert.Contains(option, help);
     }
 
@@ -19,6 +19,44 @@ public class CommandLineTests
         using GameProcess game = GameProcess.Start("--exit-when-ready");
         Assert.Equal(0, game.WaitForExit());
         Assert.Matches(GameProcess.ReadyLine(), Assert.Single(game.Output));
+    }
+
+    /// <summary>
+    /// A sound configuration with no output at all, as on a machine without a sound card: the library
+    /// looks for one and fails at length, and the game says once that it plays silently.
+    /// </summary>
+    [Theory]
+    [InlineData(new string[0], 2)]
+    [InlineData(new[] { "--mute" }, 1)]
+    public void Without_a_sound_device_the_console_shows_the_ready_line_and_one_warning_at_most(string[] args, int lines)
+    {
+        string folder = Directory.CreateTempSubdirectory("ravelin-no-sound-").FullName;
+        try
+        {
+            string noSound = Path.Combine(folder, "asound.conf");
+            File.WriteAllText(noSound, "");
+            using GameProcess game = GameProcess.Start([.. args, "--exit-when-ready"], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSound });
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Equal(lines, game.Output.Count + game.Errors.Count);
+            Assert.Matches(GameProcess.ReadyLine(), Assert.Single(game.Output));
+            if (lines == 2) Assert.EndsWith("WARN  no sound output found; the game runs silently", Assert.Single(game.Errors));
+            // What the console leaves out is still in the log file, the analytics events among it.
+            string log = File.ReadAllText(Path.Combine(game.DataDirectory, "ravelin.log"));
+            Assert.Contains("INFO  analytics", log);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Verbose_shows_the_information_lines_on_the_console()
+    {
+        using GameProcess game = GameProcess.Start("--exit-when-ready", "--verbose");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Errors, l => l.Contains("INFO  Ravelin on"));
+        Assert.Contains(game.Errors, l => l.Contains("INFO  analytics"));
     }
 
     [Theory]

@@ -76,7 +76,8 @@ public partial class FirstScreenTests(ITestOutputHelper log)
     [Fact]
     public void F12_saves_a_screenshot_in_the_data_directory_and_nowhere_else()
     {
-        using GameProcess game = GameProcess.Start("--demo");
+        // The saved path is an information line, on the console only when verbose.
+        using GameProcess game = GameProcess.Start("--demo", "--verbose");
         (string window, _) = Open(game);
         XDriver.Key(window, "F12");
         string saved = WaitFor(() => game.Errors.FirstOrDefault(l => l.Contains("screenshot saved to ", StringComparison.Ordinal)), "the screenshot line");
