@@ -43,6 +43,9 @@ public sealed class InputRouter
         focused?.OnFocusChanged(true);
     }
 
+    /// <summary>Whether Tab or the arrows could reach the control now: drawn last frame, interactable and not covered.</summary>
+    public bool IsReachable(IKeyboardFocusable control) => navigation.IsReachable(control);
+
     internal void Dispatch()
     {
         State.ClearEdges();

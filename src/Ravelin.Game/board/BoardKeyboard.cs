@@ -6,10 +6,12 @@ using Ravelin.Game.content;
 namespace Ravelin.Game.board;
 
 /// <summary>
-/// Keyboard play: the arrow keys move a focus ring over the board's places (row by row, as the
-/// dummy tiles stand), Space or Enter taps the tile there as a pointer release would. The ring
-/// shows only once the keyboard is used. Like the pointer, the keys do not reach a tile that a
-/// popup or an overlay covers.
+/// Keyboard play: a focus ring over the board's places (row by row, as the dummy tiles stand), on
+/// the top-left tile when a round starts. The arrow keys move it along its row or column to the
+/// next unsolved tile, stopping at the grid's edges; Space or Enter taps the tile there as a pointer
+/// release would. The board is the round's place in the Tab order where no control has the focus:
+/// the ring shows only then. Like the pointer, the keys do not reach a tile that a popup or an
+/// overlay covers.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -18,46 +20,50 @@ public sealed class BoardKeyboard : Component
 
     public int focusIndex { get; private set; }
 
+    private Level? round;
+
     /// <summary>The tile under the ring, or null before the board has tiles.</summary>
-    public Tile? FocusedTile
-    {
-        get
-        {
-            if (board?.dummyTileHolder is not { } holder || focusIndex >= holder.gameObject.childCount) return null;
-            GameObject dummy = holder.gameObject.GetChild(focusIndex);
-            foreach ((Word w, Tile d) in board.dummyTiles)
-                if (d.gameObject == dummy) return board.tiles[w];
-            return null;
-        }
-    }
+    public Tile? FocusedTile => TileAt(focusIndex);
 
     protected override void Update()
     {
-        if (board == null || board.tiles.Count == 0) return;
+        if (board == null || focusRing == null) return;
+        if (board.currLevel != round)
+        {
+            // A new round's ring starts on the top-left tile.
+            round = board.currLevel;
+            focusIndex = 0;
+        }
+        Tile? tile = board.tiles.Count > 0 && Runtime.Input.Focused == null ? FocusedTile : null;
+        // A solve moves its group into the top rows: the ring leaves the solved places for the nearest unsolved one below.
+        if (tile != null && IsSolved(tile))
+        {
+            focusIndex = NearestUnsolved();
+            tile = FocusedTile;
+        }
+        bool shown = tile != null && !IsSolved(tile) && !IsCovered(tile);
+        if (focusRing.activeSelf != shown) focusRing.SetActive(shown);
+        if (!shown) return;
         InputState input = Runtime.Input.State;
-        if (input.KeysPressed.Count > 0 && FocusedTile is { } focused && IsCovered(focused)) return;
-        int cols = RavelinGameplay.WORD_GROUP_LENGTH, count = board.tiles.Count;
-        foreach (Key key in input.KeysPressed)
+        List<Key> keys = input.KeysPressed;
+        for (int i = 0; i < keys.Count; i++)
         {
-            switch (key)
+            switch (keys[i])
             {
-                case Key.Left: Move(-1, count); break;
-                case Key.Right: Move(1, count); break;
-                case Key.Up: Move(-cols, count); break;
-                case Key.Down: Move(cols, count); break;
-                case Key.Space or Key.Enter:
-                    ShowRing();
-                    FocusedTile?.OnPointerUp(default);
-                    break;
+                case Key.Left: Move(-1, 0); break;
+                case Key.Right: Move(1, 0); break;
+                case Key.Up: Move(0, -1); break;
+                case Key.Down: Move(0, 1); break;
+                case Key.Space or Key.Enter: FocusedTile?.OnPointerUp(default); break;
+                default: continue;
             }
+            keys.RemoveAt(i--);
         }
-        if (focusRing is { activeSelf: true } && FocusedTile is { } tile)
-        {
-            Vector3 p = tile.transform.localPosition;
-            focusRing.transform.localPosition = p;
-            focusRing.transform.localScale = tile.transform.localScale;
-            focusRing.transform.rotation = tile.transform.rotation;
-        }
+        if (FocusedTile is not { } focused) return;
+        focusRing.SetAsLastSibling();
+        focusRing.transform.localPosition = focused.transform.localPosition;
+        focusRing.transform.localScale = focused.transform.localScale;
+        focusRing.transform.rotation = focused.transform.rotation;
     }
 
     /// <summary>Whether something drawn over the tile would take a pointer press at its centre.</summary>
@@ -67,18 +73,44 @@ public sealed class BoardKeyboard : Component
         return top == null || (top != tile.gameObject && !top.IsDescendantOf(tile.gameObject));
     }
 
-    private void Move(int by, int count)
+    /// <summary>Steps along the row or column to the next unsolved place; at the grid's edge the ring stays.</summary>
+    private void Move(int dx, int dy)
     {
-        if (focusRing is { activeSelf: true }) focusIndex = Math.Clamp(focusIndex + by, 0, count - 1);
-        ShowRing();
+        int columns = RavelinGameplay.WORD_GROUP_LENGTH, rows = Places / columns;
+        int column = focusIndex % columns, row = focusIndex / columns;
+        for (int c = column + dx, r = row + dy; c >= 0 && c < columns && r >= 0 && r < rows; c += dx, r += dy)
+        {
+            if (TileAt(r * columns + c) is { } t && !IsSolved(t))
+            {
+                focusIndex = r * columns + c;
+                return;
+            }
+        }
     }
 
-    private void ShowRing()
+    /// <summary>The first unsolved place in the ring's column from its row down, else the first unsolved place; the ring's own when all are solved.</summary>
+    private int NearestUnsolved()
     {
-        if (focusRing == null) return;
-        focusRing.SetActive(true);
-        focusRing.SetAsLastSibling();
+        int columns = RavelinGameplay.WORD_GROUP_LENGTH;
+        for (int p = focusIndex; p < Places; p += columns)
+            if (TileAt(p) is { } t && !IsSolved(t)) return p;
+        for (int p = 0; p < Places; p++)
+            if (TileAt(p) is { } t && !IsSolved(t)) return p;
+        return focusIndex;
     }
+
+    private int Places => board?.dummyTileHolder is { } holder ? holder.gameObject.childCount : 0;
+
+    private Tile? TileAt(int place)
+    {
+        if (board?.dummyTileHolder is not { } holder || place < 0 || place >= holder.gameObject.childCount) return null;
+        GameObject dummy = holder.gameObject.GetChild(place);
+        foreach ((Word w, Tile d) in board.dummyTiles)
+            if (d.gameObject == dummy) return board.tiles[w];
+        return null;
+    }
+
+    private static bool IsSolved(Tile tile) => tile.GetTileState() == TileState.answer;
 
     protected override void Start() => RequireReferences((nameof(board), board), (nameof(focusRing), focusRing));
 }

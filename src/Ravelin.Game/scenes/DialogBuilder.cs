@@ -25,19 +25,14 @@ public static class DialogBuilder
         return (root, card);
     }
 
-    /// <summary>Keyboard use of a dialog over its buttons, Esc pressing the cancel one.</summary>
-    public static DialogKeys Keys(GameObject root, GameObject card, Button cancel, params Button[] buttons)
+    /// <summary>Keyboard use of a dialog: the focus starts on its first usable button, Esc presses the cancel one.</summary>
+    public static KeyboardScope Keys(GameObject root, GameObject card, Button cancel, params Button[] buttons)
     {
-        DialogKeys keys = root.AddComponent<DialogKeys>();
-        keys.buttons = buttons;
-        keys.cancelButton = cancel;
+        // A popup has its scope already.
+        KeyboardScope keys = root.GetComponent<KeyboardScope>() ?? root.AddComponent<KeyboardScope>();
         keys.probe = card;
-        GameObject ring = Node(root, "FocusRing", Centre, Vector2.Zero, Vector2.One);
-        Image outline = Panel(ring, Colour.Transparent, 40);
-        outline.outlineColour = Palette.Accent;
-        outline.outlineThickness = 4;
-        ring.SetActive(false);
-        keys.focusRing = ring;
+        keys.mainControls = buttons;
+        keys.backButtons = [cancel];
         return keys;
     }
 

@@ -152,12 +152,12 @@ public static partial class GameSceneBuilder
         useButton.gameObject.Find("Label")!.transform.Stretch(0, 0, 110, 0);
         Picture(Node(useButton.gameObject, "Coin", Centre, new Vector2(58, 0), new Vector2(34, 34)), new CoinPicture());
         TextLabel price = Label(Node(useButton.gameObject, "Amount", Centre, new Vector2(110, 0), new Vector2(60, 40)), "Text", "", 30, Palette.AccentText, align: TextAlign.Left);
-        CloseButton(panel, popup, "CANCEL", -58);
+        PopupBuilder.Keys(popup, CloseButton(panel, popup, "CANCEL", -58), useButton);
         return (popup, price);
     }
 
     /// <summary>A popup's quiet way out, named as every close or cancel is.</summary>
-    private static void CloseButton(GameObject panel, PopupScreen popup, string text, float y) =>
+    private static Button CloseButton(GameObject panel, PopupScreen popup, string text, float y) =>
         TextButton(panel, "CloseButton", text, BottomCentre, new Vector2(0, y), new Vector2(300, 64), Palette.SurfaceRaised, Palette.Text, popup.Hide, 26);
 
     /// <summary>A popup that only tells something: a title, a line and a button that closes it.</summary>
@@ -167,7 +167,8 @@ public static partial class GameSceneBuilder
         Label(Node(panel, "Title", TopCentre, new Vector2(0, 76), new Vector2(480, 60)), "Text", title, 42, Palette.Text);
         TextLabel body = Label(Node(panel, "Message", TopCentre, new Vector2(0, 170), new Vector2(460, 100)), "Text", message, 27, Palette.TextMuted, FontWeight.Regular);
         body.wrap = true;
-        CloseButton(panel, popup, "OK", -54);
+        Button ok = CloseButton(panel, popup, "OK", -54);
+        PopupBuilder.Keys(popup, ok, ok);
         return popup;
     }
 
@@ -182,7 +183,7 @@ public static partial class GameSceneBuilder
         var confirmAt = new Vector2(0, -150);
         var confirmSize = new Vector2(360, 84);
         GameObject free = Fill(panel, "FreeSkip");
-        TextButton(free, "SkipUseButton", "SKIP", BottomCentre, confirmAt, confirmSize, Palette.Accent, Palette.AccentText, board.OnSkipUseButtonClicked, 32);
+        Button freeSkip = TextButton(free, "SkipUseButton", "SKIP", BottomCentre, confirmAt, confirmSize, Palette.Accent, Palette.AccentText, board.OnSkipUseButtonClicked, 32);
         content.purchaseWithFreeSkipHolder = free;
         GameObject paidHolder = Node(panel, "PaidSkip", BottomCentre, confirmAt, confirmSize);
         PaidButton paid = paidHolder.AddComponent<PaidButton>();
@@ -192,7 +193,7 @@ public static partial class GameSceneBuilder
             CostButton(paidHolder, "SkipCantAffordButton", "SKIP", Palette.SurfaceRaised, Palette.TextMuted, Palette.Incorrect, notEnough.Show));
         counter.paidButtons.Add(paid);
         content.purchaseWithCoinsHolder = paidHolder;
-        CloseButton(panel, popup, "CANCEL", -58);
+        PopupBuilder.Keys(popup, CloseButton(panel, popup, "CANCEL", -58), freeSkip, paid.button!, paid.cantAffordButton!);
         board.skipPopup = content;
         board.skipPopupScreen = popup;
 
@@ -259,7 +260,8 @@ public static partial class GameSceneBuilder
         TextLabel body = Label(Node(panel, "Message", TopCentre, new Vector2(0, 222), new Vector2(460, 100)), "Text",
             "Drag to look around. Press the magnifier or any button to go back.", 27, Palette.TextMuted, FontWeight.Regular);
         body.wrap = true;
-        CloseButton(panel, popup, "GOT IT", -56);
+        Button gotIt = CloseButton(panel, popup, "GOT IT", -56);
+        PopupBuilder.Keys(popup, gotIt, gotIt);
         board.magnifyPopup = popup;
     }
 

@@ -42,7 +42,8 @@ public static partial class GameSceneBuilder
         Picture(Node(ad.gameObject, "Heart", Centre, new Vector2(92, 0), new Vector2(34, 32)), new HeartPicture(Palette.Heart));
         Label(Node(ad.gameObject, "Amount", Centre, new Vector2(140, 0), new Vector2(50, 40)), "Text", "+1", 28, Palette.Text, align: TextAlign.Left);
         board.outOfLivesButtonsHolder = new TweenPulse(offers.transform, 1.06f, Ease.easeOutCubic, 0.4f, 0);
-        TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -50), new Vector2(300, 60), Palette.Surface, Palette.TextMuted, board.ReturnToMainMenu, 24);
+        Button home = TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -50), new Vector2(300, 60), Palette.Surface, Palette.TextMuted, board.ReturnToMainMenu, 24);
+        PopupBuilder.Keys(popup, home, buy.button!, buy.cantAffordButton!, ad);
         board.gameoverScreen = popup;
     }
 
@@ -118,8 +119,11 @@ public static partial class GameSceneBuilder
         screen.hidePointsTween = new TweenScale(pointsRow.transform, new Vector3(0.9f, 0.9f, 1), Ease.easeOutCubic, 0.3f, 0);
 
         NextLevelButton next = panel.AddComponent<NextLevelButton>();
-        screen.nextRoundTween = WayOn(standard, next, board);
-        screen.nextRoundTweenDC = WayOn(daily, next, board);
+        (screen.nextRoundTween, Button nextRound, Button home) = WayOn(standard, next, board);
+        (screen.nextRoundTweenDC, Button nextRoundDC, Button homeDC) = WayOn(daily, next, board);
+        KeyboardScope keys = popup.gameObject.GetComponent<KeyboardScope>()!;
+        keys.mainControls = [nextRound, nextRoundDC];
+        keys.backButtons = [home, homeDC];
         screen.shareTween = ShareRow(standard, screen);
         screen.shareTweenDC = ShareRow(daily, screen);
         daily.SetActive(false);
@@ -150,14 +154,14 @@ public static partial class GameSceneBuilder
         return (number, coin);
     }
 
-    /// <summary>The next-round and home buttons, which pop in at the end; returns their pop-in.</summary>
-    private static TweenScale WayOn(GameObject layout, NextLevelButton next, RavelinGameplay board)
+    /// <summary>The next-round and home buttons, which pop in at the end; returns their pop-in and the two buttons.</summary>
+    private static (TweenScale PopIn, Button Next, Button Home) WayOn(GameObject layout, NextLevelButton next, RavelinGameplay board)
     {
         GameObject holder = Node(layout, "WayOn", BottomCentre, new Vector2(0, -120), new Vector2(560, 200));
-        TextButton(holder, "NextRoundButton", "NEXT ROUND", TopCentre, new Vector2(0, 50), new Vector2(400, 96), Palette.Accent, Palette.AccentText, next.OnNextLevelButtonPressed, 38);
-        TextButton(holder, "LevelCompleteHomeButton", "HOME", BottomCentre, new Vector2(0, -36), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text, board.ReturnToMainMenu, 30);
+        Button nextRound = TextButton(holder, "NextRoundButton", "NEXT ROUND", TopCentre, new Vector2(0, 50), new Vector2(400, 96), Palette.Accent, Palette.AccentText, next.OnNextLevelButtonPressed, 38);
+        Button home = TextButton(holder, "LevelCompleteHomeButton", "HOME", BottomCentre, new Vector2(0, -36), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text, board.ReturnToMainMenu, 30);
         holder.transform.localScale = Vector3.Zero;
-        return new TweenScale(holder.transform, Vector3.One, Ease.easeOutBack, 0.5f, 0);
+        return (new TweenScale(holder.transform, Vector3.One, Ease.easeOutBack, 0.5f, 0), nextRound, home);
     }
 
     private static ProgressLevel Badge(GameObject panel, string name, float x)

@@ -54,6 +54,10 @@ public static partial class GameSceneBuilder
         homeButton.targetGraphic = homeBg;
         homeButton.onClick += board.ReturnToMainMenu;
         board.homeButton = homeButton;
+        // Esc goes home as the button does; the round's focus is the board's own until Tab moves it.
+        KeyboardScope keys = root.AddComponent<KeyboardScope>();
+        keys.probe = home;
+        keys.backButtons = [homeButton];
 
         GameObject title = Node(root, "LevelText", TopCentre, new Vector2(0, 70), new Vector2(360, 64));
         LevelText levelText = title.AddComponent<LevelText>();

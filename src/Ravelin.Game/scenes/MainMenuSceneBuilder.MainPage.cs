@@ -6,6 +6,7 @@ using Ravelin.Game.art;
 using Ravelin.Game.meta;
 using Ravelin.Game.progression;
 using Ravelin.Game.services;
+using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
 namespace Ravelin.Game.scenes;
@@ -45,6 +46,10 @@ public static partial class MainMenuSceneBuilder
         Button play = TextButton(page, "PlayButton", "PLAY", TopCentre, new Vector2(0, 990), new Vector2(420, 104), Palette.Accent, Palette.AccentText,
             () => pages.Transitions.TransitionToGame(false), 44);
         Nudge(play.gameObject);
+        // The main page has no way back: Esc does nothing there, and the focus starts on PLAY.
+        KeyboardScope keys = page.AddComponent<KeyboardScope>();
+        keys.probe = play.gameObject;
+        keys.mainControls = [play];
         BuildDailyChallengeButton(page, pages.Transitions);
         return avatar;
     }

@@ -32,11 +32,12 @@ public static partial class MainMenuSceneBuilder
         profile.defaultAvatarSprite = AvatarPicture.Default;
         profile.normalInputSprite = NormalField;
         profile.incorrectInputSprite = RefusedField;
-        Heading(page, "Profile", profile.TryReturnHome);
+        KeyboardScope keys = Heading(page, "Profile", profile.TryReturnHome);
 
         Caption(page, "NameCaption", "Name", 176);
         GameObject field = Node(page, "UsernameField", TopCentre, new Vector2(0, 240), new Vector2(640, 88));
         Button openPrompt = field.AddComponent<Button>();
+        keys.mainControls = [openPrompt];
         openPrompt.targetGraphic = Panel(field, Palette.Surface, 24, shadow: true, catchesPointer: true);
         TextInput display = field.AddComponent<TextInput>();
         display.interactable = false;
@@ -112,11 +113,13 @@ public static partial class MainMenuSceneBuilder
         error.SetActive(false);
         profile.errorText = error;
 
-        TextButton(panel, "CloseButton", "Cancel", BottomCentre, new Vector2(-140, -76), new Vector2(250, 84), Palette.SurfaceRaised, Palette.Text, () =>
+        Button cancel = TextButton(panel, "CloseButton", "Cancel", BottomCentre, new Vector2(-140, -76), new Vector2(250, 84), Palette.SurfaceRaised, Palette.Text, () =>
         {
             profile.OnUsernamePromptClosed();
             popup.Hide();
         });
+        // The name field has the focus from the start; Enter in it confirms.
+        PopupBuilder.Keys(popup, cancel, input);
         TextButton(panel, "ConfirmUsernameButton", "OK", BottomCentre, new Vector2(140, -76), new Vector2(250, 84), Palette.Accent, Palette.AccentText, profile.ConfirmUsername);
         profile.usernamePopup = popup;
         PlaySound click = page.AddComponent<PlaySound>();
@@ -135,7 +138,8 @@ public static partial class MainMenuSceneBuilder
         TextLabel message = Label(Node(panel, "Message", TopCentre, new Vector2(0, 160), new Vector2(520, 90)), "Text",
             "Your changes are not saved yet.", 28, Palette.TextMuted, FontWeight.Regular);
         message.wrap = true;
-        TextButton(panel, "CloseButton", "Stay", BottomCentre, new Vector2(-140, -76), new Vector2(250, 84), Palette.Accent, Palette.AccentText, popup.Hide);
+        Button stay = TextButton(panel, "CloseButton", "Stay", BottomCentre, new Vector2(-140, -76), new Vector2(250, 84), Palette.Accent, Palette.AccentText, popup.Hide);
+        PopupBuilder.Keys(popup, stay, stay);
         TextButton(panel, "LeaveWithoutSavingButton", "Leave", BottomCentre, new Vector2(140, -76), new Vector2(250, 84), Palette.SurfaceRaised, Palette.Text, () =>
         {
             profile.OnHomeWithoutSaving();

@@ -16,12 +16,13 @@ public static partial class MainMenuSceneBuilder
     private static void BuildSettingsPage(Pages pages)
     {
         GameObject page = pages.Settings;
-        Heading(page, "Settings", () => pages.Show(pages.Main));
+        KeyboardScope keys = Heading(page, "Settings", () => pages.Show(pages.Main));
         GameObject gear = Node(page, "Gear", TopRight, new Vector2(-70, 70), new Vector2(64, 64));
         Picture(gear, new GearIconPicture(Palette.TextMuted.WithAlpha(0.5f), Palette.Background));
         gear.AddComponent<Rotate>().rotationSpeed = 12;
 
         Toggle sound = SwitchRow(page, "Sound", "SoundToggle", 230);
+        keys.mainControls = [sound];
         SettingsManager settings = pages.Root.AddComponent<SettingsManager>();
         settings.fileName = SaveFileNames.SETTINGS_MANAGER;
         settings.audioToggle = sound;
@@ -76,7 +77,8 @@ public static partial class MainMenuSceneBuilder
         Label(Node(panel, "Erase", TopCentre, new Vector2(0, 390), new Vector2(520, 60)), "Text", "Delete that folder to start again from nothing.", 24, Palette.TextMuted, FontWeight.Regular).wrap = true;
         TextButton(panel, "PrivacyPolicyButton", "PRIVACY POLICY", BottomCentre, new Vector2(0, -146), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text,
             () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 26);
-        TextButton(panel, "CloseButton", "DONE", BottomCentre, new Vector2(0, -60), new Vector2(400, 72), Palette.Accent, Palette.AccentText, prompt.Hide, 28);
+        Button done = TextButton(panel, "CloseButton", "DONE", BottomCentre, new Vector2(0, -60), new Vector2(400, 72), Palette.Accent, Palette.AccentText, prompt.Hide, 28);
+        PopupBuilder.Keys(popup, done, done);
     }
 
     /// <summary>A card with a label and an on/off switch at its right end.</summary>

@@ -88,11 +88,19 @@ public static partial class MainMenuSceneBuilder
         return page;
     }
 
-    /// <summary>A page's heading and its way back (the home button), which does what <paramref name="onHome"/> says.</summary>
-    private static void Heading(GameObject page, string title, Action onHome)
+    /// <summary>
+    /// A page's heading and its way back (the home button, also Esc), which does what <paramref name="onHome"/>
+    /// says; returns the page's keys, whose focus starts on the home button unless the page names another control.
+    /// </summary>
+    private static KeyboardScope Heading(GameObject page, string title, Action onHome)
     {
-        IconButton(page, "HomeButton", TopLeft, new Vector2(70, 70), 76, new HomeIconPicture(Palette.Text, Palette.Surface), onHome);
+        Button home = IconButton(page, "HomeButton", TopLeft, new Vector2(70, 70), 76, new HomeIconPicture(Palette.Text, Palette.Surface), onHome);
         Label(Node(page, "Title", TopCentre, new Vector2(0, 70), new Vector2(420, 70)), "Text", title, 48, Palette.Text);
+        KeyboardScope keys = page.AddComponent<KeyboardScope>();
+        keys.probe = home.gameObject;
+        keys.mainControls = [home];
+        keys.backButtons = [home];
+        return keys;
     }
 
     private static TransitionKeyValuePair Entry(ScreenID id, GameObject? page, CanvasGroup fade) => new(id, new ScreenTransition

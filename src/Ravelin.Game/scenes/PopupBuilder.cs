@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Placement;
 using Ravelin.Engine.Tweening;
+using Ravelin.Engine.Widgets;
 using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
@@ -27,8 +28,17 @@ public static class PopupBuilder
         popup.additionalHide = [new TweenScale(panel.transform, Vector3.Zero, Ease.easeInBack, 0.4f, 0)];
         popup.onShowSoundName = "POPUP_OPEN";
         popup.onHideSoundName = "POPUP_CLOSE";
+        o.AddComponent<KeyboardScope>().probe = panel;
         overlay.SetActive(false);
         panel.SetActive(false);
         return (popup, panel);
+    }
+
+    /// <summary>The popup's keys: the focus starts on the first usable main control, Esc presses <paramref name="back"/>.</summary>
+    public static void Keys(PopupScreen popup, Button back, params Selectable[] main)
+    {
+        KeyboardScope keys = popup.gameObject.GetComponent<KeyboardScope>()!;
+        keys.mainControls = main;
+        keys.backButtons = [back];
     }
 }

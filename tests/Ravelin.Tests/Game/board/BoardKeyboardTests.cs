@@ -14,18 +14,18 @@ public class BoardKeyboardTests
     }
 
     [Theory]
-    // The first key only shows the ring, on the first place; the ring stops at the board's ends.
+    // A new round's ring stands on the top-left tile; it stops at the board's edges.
     [InlineData("", "Space", 0)]
-    [InlineData("Right", "Space", 0)]
-    [InlineData("Right Right Down", "Space", 5)]
-    [InlineData("Down Down Down Up Left Right", "Enter", 4)]
+    [InlineData("Right", "Space", 1)]
+    [InlineData("Right Right Down", "Space", 6)]
+    [InlineData("Down Down Down Up Left Right", "Enter", 9)]
     [InlineData("Up Up Left", "Space", 0)]
     [InlineData("Down Down Down Down Down Right Right Right Right Right", "Enter", 15)]
     public void Arrows_move_the_ring_over_the_places_and_a_press_taps_the_tile_there(string moves, string tap, int place)
     {
         using var f = GameFixture.InRound();
         GameObject ring = f.Find("BoardArea").GetComponent<BoardKeyboard>()!.focusRing!;
-        Assert.False(ring.activeSelf);
+        Assert.True(ring.activeSelf);
         foreach (string key in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(f, Enum.Parse<Key>(key));
         Press(f, Enum.Parse<Key>(tap));
 
@@ -46,14 +46,21 @@ public class BoardKeyboardTests
         f.StartRound();
         f.Press("SkipButton");
         f.Host.Advance(0.6);
-        f.Host.Input.Key(Key.Space);
+        f.Host.Input.Key(Key.Escape);
         f.Host.Frame();
         Assert.Equal(0, f.Board.selectedCount);
 
-        f.Press("CloseButton");
         f.Host.Advance(0.6);
         f.Host.Input.Key(Key.Space);
         f.Host.Frame();
         Assert.Equal(1, f.Board.selectedCount);
+
+        // Open, the popup takes Space for its own button: the skip goes ahead and no tile is tapped.
+        f.Press("SkipButton");
+        f.Host.Advance(0.6);
+        f.Host.Input.Key(Key.Space);
+        f.Host.Frame();
+        Assert.Equal(1, f.Board.selectedCount);
+        Assert.True(f.Board.isSkipping);
     }
 }
