@@ -22,8 +22,8 @@ public abstract class Component
     public EngineRuntime Runtime => gameObject.scene.Runtime;
     public GameTime Time => Runtime.Time;
 
-    /// <summary>The runtime's sound effects by name, or null when nothing plays them.</summary>
-    public ISoundEffects? Sounds => Runtime.Registry.Find<ISoundEffects>();
+    /// <summary>The runtime's sound effects by name, or null when nothing plays them (or a hurried sequence is running).</summary>
+    public ISoundEffects? Sounds => Runtime.Sequences.IsHurrying ? null : Runtime.Registry.Find<ISoundEffects>();
 
     internal bool isAwake;
     internal bool isStarted;

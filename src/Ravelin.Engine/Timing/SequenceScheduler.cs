@@ -7,21 +7,48 @@ namespace Ravelin.Engine.Timing;
 /// Runs timed sequences: C# iterators resumed once per frame. A sequence may yield null (next
 /// frame), <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/>, <see cref="WaitForEndOfFrame"/>,
 /// another iterator (run inline until it ends) or a <see cref="SequenceHandle"/> (wait for it).
+/// A hurried sequence, with every sequence it starts, skips its waits for seconds.
 /// </summary>
 public sealed class SequenceScheduler
 {
     private readonly EngineRuntime runtime;
+    // Past this many skipped waits in one step a hurried sequence is taken for an endless loop and left to its own pace.
+    private const int HurriedWaitLimit = 10_000;
+
     private readonly List<SequenceHandle> active = new();
+    private SequenceHandle? advancing;
 
     internal SequenceScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
     public SequenceHandle Start(IEnumerator routine, GameObject? owner)
     {
-        var handle = new SequenceHandle(routine, owner);
+        var handle = new SequenceHandle(routine, owner, advancing);
         active.Add(handle);
         Advance(handle);
         AskForFrame(handle);
         return handle;
+    }
+
+    /// <summary>
+    /// Whether the code running now belongs to a hurried sequence: the tweens it starts jump to their
+    /// end, and it plays no sounds.
+    /// </summary>
+    public bool IsHurrying => advancing?.InHurry == true;
+
+    /// <summary>The sequence whose step is running now, if any.</summary>
+    internal SequenceHandle? Advancing => advancing;
+
+    /// <summary>
+    /// Hurries a sequence to its end: from its next step on, it and every sequence it starts (before or
+    /// after this call) skip their waits for seconds. Frames, conditions and other sequences are still
+    /// waited for.
+    /// </summary>
+    public void Hurry(SequenceHandle handle)
+    {
+        if (!handle.isRunning || handle.IsHurried) return;
+        handle.IsHurried = true;
+        foreach (SequenceHandle h in active)
+            if (h.isRunning && h.InHurry) h.ResumeAt = double.NegativeInfinity;
     }
 
     /// <summary>Stops one sequence where it stands; a sequence waiting for it then goes on.</summary>
@@ -85,6 +112,21 @@ public sealed class SequenceScheduler
 
     private void Advance(SequenceHandle h)
     {
+        SequenceHandle? outer = advancing;
+        advancing = h;
+        try
+        {
+            Step(h);
+        }
+        finally
+        {
+            advancing = outer;
+        }
+    }
+
+    private void Step(SequenceHandle h)
+    {
+        int skipped = 0;
         h.AwaitedSequence = null;
         h.Until = null;
         h.AtEndOfFrame = false;
@@ -114,6 +156,8 @@ public sealed class SequenceScheduler
                 case null:
                     return;
                 case WaitForSeconds w:
+                    if (h.InHurry && ++skipped <= HurriedWaitLimit) continue;
+                    if (skipped > HurriedWaitLimit) EndHurry(h);
                     h.ResumeAt = runtime.Time.time + w.seconds;
                     return;
                 case WaitUntil u:
@@ -135,5 +179,11 @@ public sealed class SequenceScheduler
             }
         }
         h.isRunning = false;
+    }
+
+    private void EndHurry(SequenceHandle h)
+    {
+        runtime.Log.Warning($"sequence on {h.Owner?.name ?? "(none)"} still waits after {HurriedWaitLimit} hurried waits; it goes on at its own pace");
+        for (SequenceHandle? p = h; p != null; p = p.Parent) p.IsHurried = false;
     }
 }

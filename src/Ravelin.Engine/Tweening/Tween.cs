@@ -1,4 +1,5 @@
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Timing;
 
 namespace Ravelin.Engine.Tweening;
 
@@ -25,6 +26,14 @@ public sealed class Tween
     internal GameObject? Owner { get; }
     internal double CreatedAt { get; private set; }
     internal bool IsFinished { get; set; }
+
+    /// <summary>The sequence whose step started the tween, if one was running then.</summary>
+    internal SequenceHandle? StartedBy { get; set; }
+
+    /// <summary>Started by a sequence being hurried (before or after the hurry): it jumps to its end at its next update, unless it loops for ever.</summary>
+    internal bool IsHurried => StartedBy?.InHurry == true && !IsEndless;
+
+    internal bool IsEndless => legs == int.MaxValue;
 
     public Tween SetDelay(float seconds)
     {

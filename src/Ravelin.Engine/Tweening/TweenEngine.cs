@@ -4,7 +4,7 @@ namespace Ravelin.Engine.Tweening;
 
 /// <summary>
 /// Owns every running tween. Ids are positive and never reused; a cancelled tween's callback never
-/// runs; a tween whose owner was destroyed ends quietly.
+/// runs; a tween whose owner was destroyed ends quietly; a tween a hurried sequence starts jumps to its end.
 /// </summary>
 public sealed class TweenEngine
 {
@@ -12,6 +12,9 @@ public sealed class TweenEngine
     private readonly List<Tween> active = new();
     private readonly Dictionary<int, Tween> byId = new();
     private int nextId = 1;
+
+    // A hurried tween is evaluated this far ahead: past the end of any tween the game plays.
+    private const double HurriedLead = 1e6;
 
     internal TweenEngine(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -22,7 +25,7 @@ public sealed class TweenEngine
     /// <summary>An empty sequence; add steps with <see cref="Tween.Then"/>.</summary>
     public Tween Sequence(GameObject? owner)
     {
-        var t = new Tween(nextId++, owner, runtime.Time.time);
+        var t = new Tween(nextId++, owner, runtime.Time.time) { StartedBy = runtime.Sequences.Advancing };
         active.Add(t);
         runtime.Time.RequestFrame();
         byId[t.id] = t;
@@ -40,6 +43,7 @@ public sealed class TweenEngine
         // A finished tween may still be listed until the end of the update that finished it.
         if (!active.Contains(tween)) active.Add(tween);
         tween.Restart(nextId++, runtime.Time.time);
+        tween.StartedBy = runtime.Sequences.Advancing;
         byId[tween.id] = tween;
         runtime.Time.RequestFrame();
         return tween;
@@ -75,7 +79,7 @@ public sealed class TweenEngine
             bool ended;
             try
             {
-                ended = t.Evaluate(now);
+                ended = t.Evaluate(t.IsHurried ? now + HurriedLead : now);
             }
             catch (Exception e)
             {
