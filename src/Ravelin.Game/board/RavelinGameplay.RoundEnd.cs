@@ -11,6 +11,17 @@ public sealed partial class RavelinGameplay
     /// <summary>What the won round earned: granted when the third group is found, or by whatever finished the round for the player.</summary>
     public RoundResult? roundResult { get; set; }
 
+    private SequenceHandle? roundEnd;
+
+    /// <summary>Whether the won round's closing show (the last group, the tabs' drum roll) is still on before the level-complete screen.</summary>
+    public bool isRoundEnding => roundEnd is { isRunning: true };
+
+    /// <summary>Jumps the closing show to its end, and the level-complete screen it opens to the end of its count-up.</summary>
+    public void HurryRoundEnd()
+    {
+        if (roundEnd != null) Runtime.Sequences.Hurry(roundEnd);
+    }
+
     /// <summary>The third group was found: rewards, the last group completes itself, the tabs drum, then the level-complete screen.</summary>
     private IEnumerator RoundComplete()
     {

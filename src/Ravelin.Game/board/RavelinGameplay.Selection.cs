@@ -139,7 +139,8 @@ public sealed partial class RavelinGameplay
             isOnCorrectWordsExecuting = false;
             yield break;
         }
-        yield return RoundComplete();
+        roundEnd = StartSequence(RoundComplete());
+        yield return roundEnd;
     }
 
     private void ShowWordGroupTab(int index, string group)

@@ -92,8 +92,9 @@ public sealed partial class LevelCompleteScreen
         }
     }
 
-    private static void PopIn(TweenScale nextRound, TweenScale share)
+    private void PopIn(TweenScale nextRound, TweenScale share)
     {
+        isWayOnShown = true;
         nextRound.Play();
         share.GetTargetObject()?.gameObject.SetActive(true);
         share.Play();

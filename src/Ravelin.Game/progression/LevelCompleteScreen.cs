@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Timing;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.assists;
 using Ravelin.Game.services;
@@ -83,6 +84,8 @@ public sealed partial class LevelCompleteScreen : Component
     public bool isStreakMilestone { get; private set; }
     public int veryBigHintXpUnlock { get; set; } = 200;
 
+    private SequenceHandle? countUp;
+
     /// <summary>The random source of the icons' scatter; scenes may seed it.</summary>
     public Random scatter { get; set; } = new();
 
@@ -129,7 +132,19 @@ public sealed partial class LevelCompleteScreen : Component
         if (IsStandardLayout) progressBar?.InstantlyFillBar(result.completedRoundsAfter - 1);
         else if (todaysTimeText != null) todaysTimeText.text = FormatTodaysTime(daily.DailyChallengeManager.instance?.todaysTimeSeconds ?? 0);
         popupScreen?.Show();
-        StartSequence(IsStandardLayout ? StandardSequence(result) : DailySequence(result));
+        isWayOnShown = false;
+        countUp = StartSequence(IsStandardLayout ? StandardSequence(result) : DailySequence(result));
+    }
+
+    /// <summary>Whether the rewards are still being counted up: the way on has not begun to pop in.</summary>
+    public bool isCountingUp => countUp is { isRunning: true } && !isWayOnShown;
+
+    private bool isWayOnShown;
+
+    /// <summary>Jumps the count-up to its end: the same steps run at once, without their sounds.</summary>
+    public void Hurry()
+    {
+        if (countUp != null) Runtime.Sequences.Hurry(countUp);
     }
 
     /// <summary>Minutes and seconds, with hours in front from one hour on: 04m07s, 01h00m05s.</summary>

@@ -143,6 +143,20 @@ public static partial class GameSceneBuilder
         board.levelCompleteScreen = screen;
     }
 
+    /// <summary>Over the level-complete screen and its popups, a catcher for the click that hurries the round's closing show.</summary>
+    private static void BuildFastForward(GameObject root, RavelinGameplay board)
+    {
+        GameObject o = Fill(root, "FastForward");
+        o.AddComponent<SortingLayer>().sortingOrder = 38;
+        GameObject catcher = Fill(o, "Catcher");
+        Panel(catcher, Colour.Transparent, catchesPointer: true);
+        catcher.SetActive(false);
+        FastForward fastForward = o.AddComponent<FastForward>();
+        fastForward.board = board;
+        fastForward.levelCompleteScreen = board.levelCompleteScreen;
+        fastForward.catcher = catcher;
+    }
+
     /// <summary>The round's coin reward: a coin and the number, where the flying coins start.</summary>
     private static (TextLabel Number, GameObject From) CoinReward(GameObject layout)
     {

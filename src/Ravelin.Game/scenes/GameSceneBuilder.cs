@@ -41,6 +41,7 @@ public static partial class GameSceneBuilder
         BuildAssists(root, board);
         BuildGameOver(root, board);
         BuildLevelComplete(root, board);
+        BuildFastForward(root, board);
         BuildPreviousDailyChallenge(root, board);
     }
 
