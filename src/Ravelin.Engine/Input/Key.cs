@@ -16,6 +16,7 @@ public enum Key
     Down,
     Home,
     End,
+    F1,
     F11,
     F12,
     A,

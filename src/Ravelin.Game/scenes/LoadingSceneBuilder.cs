@@ -33,6 +33,7 @@ public static class LoadingSceneBuilder
         LocalServiceSettings local = LocalServiceSettings.Load(scene.Runtime.Platform.DataDirectory, scene.Runtime.Log);
         LocalAdService adService = AdViewsBuilder.Build(services, scene, local.ads);
         ShareDialog shareDialog = ServiceDialogsBuilder.Share(scene);
+        KeysHelpBuilder.Build(scene);
         LocalSocialService social = services.AddComponent<LocalSocialService>();
         social.settings = local.social;
         social.dialog = shareDialog;

@@ -121,4 +121,25 @@ public class KeyboardScopeTests
         Keys(f, Key.Space);
         Assert.Equal(TileState.selected, board.FocusedTile!.GetTileState());
     }
+
+    [Fact]
+    public void F1_shows_the_keys_card_over_any_screen_and_F1_or_Esc_hides_it()
+    {
+        using var f = new GameFixture();
+        f.StartRound();
+        KeysHelp help = f.Host.Runtime.Registry.Find<KeysHelp>()!;
+        Keys(f, Key.F1);
+        f.Host.Frames(2);
+        Assert.True(help.isShown);
+        Assert.Equal("CloseButton", Focused(f));
+        Keys(f, Key.F1);
+        Assert.False(help.isShown);
+        Keys(f, Key.F1);
+        f.Host.Frames(2);
+        Keys(f, Key.Escape);
+        Assert.False(help.isShown);
+        // Esc went to the card alone: the round is still on.
+        f.Host.Advance(1);
+        Assert.NotNull(f.Host.Runtime.FindObjectOfType<RavelinGameplay>());
+    }
 }
