@@ -119,6 +119,16 @@ public sealed partial class RaylibWindow : IDisposable
     }
 
     /// <summary>Opens the window, on the thread that will draw; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
+    private static unsafe void SetIcon(byte[] rgba, int size)
+    {
+        if (rgba.Length != size * size * 4) throw new ArgumentException("the icon is not square RGBA pixels", nameof(rgba));
+        fixed (byte* pixels = rgba)
+        {
+            // raylib copies the pixels into the window system's icon; the image stays ours.
+            RL.SetWindowIcon(new Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     public void Open()
     {
         if (isOpen) throw new InvalidOperationException("the window is already open");
@@ -142,6 +152,7 @@ public sealed partial class RaylibWindow : IDisposable
         if (!RL.IsWindowReady())
             throw new WindowUnavailableException($"could not open a window on display {Environment.GetEnvironmentVariable("DISPLAY")}");
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } icon) SetIcon(icon.Rgba, icon.Size);
         RL.SetWindowMinSize(180, 320);
         if (options.Size == null) FitToMonitor();
         int monitor = RL.GetCurrentMonitor();

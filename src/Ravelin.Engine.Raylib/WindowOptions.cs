@@ -9,4 +9,7 @@ public sealed record WindowOptions(string Title, Vector2 CanvasSize)
     public (int Width, int Height)? Size { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>The window's icon: square RGBA pixels, row by row, <c>Size</c> on a side; none for the system's own.</summary>
+    public (byte[] Rgba, int Size)? Icon { get; init; }
 }

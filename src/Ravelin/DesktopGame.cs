@@ -58,7 +58,10 @@ public static class DesktopGame
         RaylibWindow.CheckDisplay();
         // Compiling goes on beside the first frames; a method the game reaches first is simply compiled there.
         JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
-        using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize) { Size = options.windowSize, Fullscreen = options.isFullscreen });
+        using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize)
+        {
+            Size = options.windowSize, Fullscreen = options.isFullscreen, Icon = (WindowIcon.Pixels(), WindowIcon.SIZE),
+        });
         var input = new RaylibInput(window);
         var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard) { window = window };
         // Opening the window is a hundred milliseconds or more of native work. Meanwhile a worker reads
