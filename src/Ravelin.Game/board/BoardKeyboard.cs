@@ -25,6 +25,9 @@ public sealed class BoardKeyboard : Component
     /// <summary>The tile under the ring, or null before the board has tiles.</summary>
     public Tile? FocusedTile => TileAt(focusIndex);
 
+    /// <summary>The tile the ring shows on now, or null while it is hidden.</summary>
+    public Tile? RingTile => focusRing is { activeSelf: true } ? FocusedTile : null;
+
     protected override void Update()
     {
         if (board == null || focusRing == null) return;

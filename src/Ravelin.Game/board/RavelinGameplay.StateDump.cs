@@ -6,7 +6,10 @@ namespace Ravelin.Game.board;
 
 public sealed partial class RavelinGameplay : IStateDumpContributor
 {
-    /// <summary>The round as the window tests read it: progress, selection and every tile with its place.</summary>
+    /// <summary>The board's keys, for the word under their ring.</summary>
+    public BoardKeyboard? keyboard { get; set; }
+
+    /// <summary>The round as the window tests read it: progress, selection, the keyboard's tile and every tile with its place.</summary>
     public void WriteStateDump(Utf8JsonWriter writer)
     {
         if (round == null) return;
@@ -21,6 +24,8 @@ public sealed partial class RavelinGameplay : IStateDumpContributor
         writer.WriteStartArray("selected");
         foreach (Tile t in selectedTiles) writer.WriteStringValue(t.GetWord().word);
         writer.WriteEndArray();
+        if (keyboard?.RingTile is { } ring) writer.WriteString("keyboardFocus", ring.GetWord().word);
+        else writer.WriteNull("keyboardFocus");
         writer.WriteStartArray("tiles");
         foreach ((Word w, Tile t) in tiles)
         {

@@ -47,6 +47,7 @@ public static partial class GameSceneBuilder
         BoardKeyboard keys = area.AddComponent<BoardKeyboard>();
         keys.board = board;
         keys.focusRing = focus;
+        board.keyboard = keys;
     }
 
     /// <summary>

@@ -39,7 +39,8 @@ public static class ServiceDialogsBuilder
         }
         popup.buttons = buttons;
         popup.buttonLabels = labels;
-        DialogBuilder.Keys(root, card, buttons[^1], buttons);
+        // Esc presses the lowest button a message shows, its way out ("NOT NOW", "LATER") where it has one.
+        DialogBuilder.Keys(root, card, buttons[^1], buttons).backButtons = [.. buttons.Reverse()];
         return popup;
     }
 

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Ravelin.WindowTests.Window;
 
 /// <summary>The "board" part of the state dump: the round's progress and every tile.</summary>
-public sealed record BoardState(int CorrectWordGroupCount, int RemainingLives, IReadOnlyList<string> RemainingWordGroups, IReadOnlyList<string> Selected, IReadOnlyList<BoardTile> Tiles)
+public sealed record BoardState(int CorrectWordGroupCount, int RemainingLives, IReadOnlyList<string> RemainingWordGroups, IReadOnlyList<string> Selected, IReadOnlyList<BoardTile> Tiles,
+    string? KeyboardFocus)
 {
     public static BoardState? From(StateDump dump)
     {
@@ -15,7 +16,8 @@ public sealed record BoardState(int CorrectWordGroupCount, int RemainingLives, I
             b.GetProperty("selected").EnumerateArray().Select(e => e.GetString()!).ToArray(),
             b.GetProperty("tiles").EnumerateArray().Select(t => new BoardTile(t.GetProperty("word").GetString()!, t.GetProperty("group").GetString()!,
                 t.GetProperty("slot").GetInt32(), t.GetProperty("state").GetString()!,
-                t.GetProperty("isHint1").GetBoolean() || t.GetProperty("isHint2").GetBoolean() || t.GetProperty("isHint3").GetBoolean())).ToArray());
+                t.GetProperty("isHint1").GetBoolean() || t.GetProperty("isHint2").GetBoolean() || t.GetProperty("isHint3").GetBoolean())).ToArray(),
+            b.GetProperty("keyboardFocus").GetString());
     }
 
     /// <summary>The words of a group still on the board.</summary>

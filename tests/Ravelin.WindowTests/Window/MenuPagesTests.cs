@@ -142,10 +142,9 @@ public class MenuPagesTests(ITestOutputHelper log)
         PressByKeys(game, window, "ProfileButton");
         OnPage(game, "Profile");
         PressByKeys(game, window, "Avatar (Helmet)");
-        XDriver.Key(window, "Right");
-        game.PollDump(d => d.Find("Avatar (Coffee)") is { Focused: true } ? d : null, what: "the focus on the next avatar");
-        XDriver.Key(window, "Down");
-        game.PollDump(d => d.Find("Avatar (Ramen)") is { Focused: true } ? d : null, what: "the focus on the avatar below");
+        // Each arrow waits to be seen: a key sent before the last one showed could take the focus a place too far.
+        KeyPlay.Step(game, window, "Right");
+        KeyPlay.Step(game, window, "Down");
         XDriver.Key(window, "Return");
         game.PollDump(d => d.Find("ConfirmButton") != null ? d : null, what: "an avatar chosen");
         PressByKeys(game, window, "ConfirmButton");
@@ -156,23 +155,6 @@ public class MenuPagesTests(ITestOutputHelper log)
         game.PollDump(d => BoardState.From(d) is { Tiles.Count: 16 } ? d : null, what: "a round started from the keyboard");
     }
 
-    /// <summary>Tabs until the element holds the focus, then presses Enter.</summary>
-    /// <remarks>
-    /// Each Tab waits for the focus to move before the next: a busy game takes a while to show a
-    /// key in its dump, and a Tab sent on a stale dump would carry the focus past the element.
-    /// </remarks>
-    private static void PressByKeys(GameProcess game, string window, string name)
-    {
-        static string? Focused(StateDump d) => d.Elements.FirstOrDefault(e => e.Focused)?.Name;
-        for (int i = 0; i < 30; i++)
-        {
-            StateDump now = game.PollDump(d => d);
-            if (now.Find(name) is { Focused: true }) break;
-            string? before = Focused(now);
-            XDriver.Key(window, "Tab");
-            game.PollDump(d => Focused(d) != before ? d : null, what: $"the focus to move on from {before}");
-        }
-        game.PollDump(d => d.Find(name) is { Focused: true } ? d : null, what: $"{name} focused");
-        XDriver.Key(window, "Return");
-    }
+    /// <summary>Tabs until the element holds the focus, each Tab seen to move it before the next, then presses Enter.</summary>
+    private static void PressByKeys(GameProcess game, string window, string name) => KeyPlay.Press(game, window, name);
 }

@@ -44,6 +44,9 @@ public static class XDriver
         Run(DisplayOf(window), ["xdotool", "key", "--delay", "40", .. keys.Split(' ')]);
     }
 
+    /// <summary>The window's title.</summary>
+    public static string Title(string window) => Run(DisplayOf(window), "xdotool", "getwindowname", IdOf(window)).Trim();
+
     /// <summary>Gives the window the keyboard focus and types the text.</summary>
     public static void Type(string window, string text)
     {
