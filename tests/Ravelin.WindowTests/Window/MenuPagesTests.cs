@@ -129,6 +129,8 @@ public class MenuPagesTests(ITestOutputHelper log)
     {
         using GameProcess game = GameProcess.Start();
         string window = Open(game);
+        // The menu hands its focus to PLAY once it has come up; keys sent before that are overtaken.
+        game.PollDump(d => d.Find("PlayButton") is { Focused: true } ? d : null, what: "PLAY focused");
         PressByKeys(game, window, "SettingsButton");
         OnPage(game, "Settings");
         PressByKeys(game, window, "FullscreenToggle");
