@@ -7,6 +7,9 @@ namespace Ravelin.WindowTests.Window;
 /// </summary>
 public static class KeyPlay
 {
+    /// <summary>How long a key may take to show before it counts as lost and is pressed again: long, since a late key pressed twice overshoots.</summary>
+    private const double KeyWaitSeconds = 10;
+
     /// <summary>The name of the element holding the keyboard focus, or null.</summary>
     public static string? Focused(StateDump d) => d.Elements.FirstOrDefault(e => e.Focused)?.Name;
 
@@ -21,7 +24,7 @@ public static class KeyPlay
             // The focus has moved when the dump shows another element focused (or none, past the last one).
             try
             {
-                game.PollDump(d => Focused(d) != now ? d : null, 3, $"the focus off {now}");
+                game.PollDump(d => Focused(d) != now ? d : null, KeyWaitSeconds, $"the focus off {now}");
             }
             catch (TimeoutException)
             {
@@ -59,7 +62,7 @@ public static class KeyPlay
             XDriver.Key(window, dx != 0 ? (dx > 0 ? "Right" : "Left") : dy > 0 ? "Down" : "Up");
             try
             {
-                game.PollDump(d => BoardState.From(d)?.KeyboardFocus != from.Word ? d : null, 3, $"the ring off {from.Word}");
+                game.PollDump(d => BoardState.From(d)?.KeyboardFocus != from.Word ? d : null, KeyWaitSeconds, $"the ring off {from.Word}");
             }
             catch (TimeoutException)
             {
