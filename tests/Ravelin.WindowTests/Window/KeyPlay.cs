@@ -16,6 +16,15 @@ public static class KeyPlay
     /// <summary>Presses <paramref name="key"/> until the named element (none: null) holds the focus, waiting for each press to move it.</summary>
     public static void FocusBy(GameProcess game, string window, string? name, string key = "Tab")
     {
+        // A screen that has just come up gives the focus to its main control by itself: a Tab sent
+        // before that would be taken for the move, and arrive later as one Tab too many.
+        try
+        {
+            game.PollDump(d => Focused(d) != null ? d : null, 2, "a control focused");
+        }
+        catch (TimeoutException)
+        {
+        }
         for (int i = 0; i < 40; i++)
         {
             string? now = Focused(game.PollDump(d => d));
