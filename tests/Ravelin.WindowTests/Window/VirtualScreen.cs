@@ -15,7 +15,8 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) info.ArgumentList.Add(a);
+        // No key repeat: on a busy machine a sent key can be held long enough for the server to repeat it.
+        foreach (string a in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-r"]) info.ArgumentList.Add(a);
         server = Process.Start(info)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
