@@ -56,8 +56,6 @@ public static class DesktopGame
     {
         string region = DeviceRegion.Detect(options.region, Environment.GetEnvironmentVariable);
         RaylibWindow.CheckDisplay();
-        // Compiling goes on beside the first frames; a method the game reaches first is simply compiled there.
-        JitWarmup.Start(typeof(EngineRuntime).Assembly, typeof(RaylibRenderer).Assembly, typeof(DemoSceneBuilder).Assembly, typeof(DesktopGame).Assembly);
         using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize)
         {
             Size = options.windowSize, Fullscreen = options.isFullscreen, Icon = (WindowIcon.Pixels(), WindowIcon.SIZE),
