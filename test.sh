@@ -8,6 +8,8 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 missing=()
 need_tool() { command -v "$1" >/dev/null 2>&1 || missing+=("$2"); }
 need_lib() { ldconfig -p 2>/dev/null | grep -qF "$1" || missing+=("$2"); }
+# The Release build links its native code with clang or gcc.
+command -v clang >/dev/null 2>&1 || need_tool gcc gcc
 need_tool xvfb-run xvfb
 need_tool xauth xauth
 need_tool xdotool xdotool
