@@ -246,12 +246,31 @@ public sealed class RoundModel
 
     public void ClearHints(Word w) => hints.Remove(w);
 
+    /// <summary>
+    /// Puts back where a round left unfinished had its words, its guess counts and whether a hint
+    /// was in effect; before anything of this round is solved or selected. Its solved groups and
+    /// lives come back through <see cref="CompleteGroup"/> and <see cref="SetLives"/>.
+    /// </summary>
+    public void Restore(IReadOnlyList<Word> placed, int guesses, int guessesLastRow, bool isHintInEffect)
+    {
+        if (SolvedCount > 0 || selection.Count > 0) throw new InvalidOperationException("a round is restored only as it is set up");
+        if (placed.Count != places.Count || !words.SetEquals(placed) || placed.Distinct().Count() != placed.Count)
+            throw new ArgumentException("a restored round places the round's own sixteen words", nameof(placed));
+        places.Clear();
+        places.AddRange(placed);
+        SetGuesses(guesses, guessesLastRow);
+        IsHintInEffect = isHintInEffect;
+    }
+
     /// <summary>Sets the guess counters (a restored round); negative counts become 0.</summary>
     public void SetGuesses(int all, int lastRow)
     {
         Guesses = Math.Max(0, all);
         GuessesLastRow = Math.Max(0, lastRow);
     }
+
+    /// <summary>Sets the lives (a restored round), clamped into 0..<see cref="MAX_LIVES"/>.</summary>
+    public void SetLives(int count) => Lives = Math.Clamp(count, 0, MAX_LIVES);
 
     /// <summary>Gives back lives, never above <see cref="MAX_LIVES"/>.</summary>
     public void AddLives(int count) => Lives = Math.Clamp(Lives + count, 0, MAX_LIVES);
