@@ -25,6 +25,7 @@ public sealed partial class RavelinGameplay
     /// <summary>The third group was found: rewards, the last group completes itself, the tabs drum, then the level-complete screen.</summary>
     private IEnumerator RoundComplete()
     {
+        EndUnfinishedRound();
         roundResult ??= RoundRewards.Grant(Runtime.Registry, new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine));
         yield return new WaitForSeconds(1.25f);
         if (remainingWordGroups.Count > 0) StartSequence(AutoCompleteWordGroup(remainingWordGroups[0], 0.2f, shouldAnimate: true, showWordGroup: true));
@@ -46,6 +47,7 @@ public sealed partial class RavelinGameplay
     {
         Sounds?.PlaySound("GENERIC_BUTTON_CLICK");
         PushService.instance?.SetInAppTrigger("round_completion_trigger", "false");
+        OnHomeButtonClicked();
         GameManager.instance?.LoadMainMenu();
     }
 }

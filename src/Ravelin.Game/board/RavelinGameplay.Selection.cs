@@ -150,13 +150,13 @@ public sealed partial class RavelinGameplay
         wordGroupTabs[index].Show();
     }
 
-    /// <summary>Orders the dummies as the round places its words; every tile then glides to its dummy.</summary>
-    private void MoveTilesToTheirPlaces()
+    /// <summary>Orders the dummies as the round places its words; every tile then glides (or jumps) to its dummy.</summary>
+    private void MoveTilesToTheirPlaces(bool instantly = false)
     {
         IReadOnlyList<Word> places = round!.Places;
         for (int k = 0; k < places.Count; k++) dummyTiles[places[k]].gameObject.SetSiblingIndex(k);
         dummyTileHolder.ForceRebuild();
-        foreach (KeyValuePair<Word, Tile> pair in tiles) pair.Value.MoveTo(dummyTiles[pair.Key].transform, false);
+        foreach (KeyValuePair<Word, Tile> pair in tiles) pair.Value.MoveTo(dummyTiles[pair.Key].transform, instantly);
     }
 
     /// <summary>A word's hint marks go, in the round and on its tile (whose look changes at its next state change).</summary>

@@ -34,9 +34,14 @@ public sealed partial class RavelinGameplay
         Shuffle(pool, randomSource);
         ConstructWordGrid(pool);
         round = new RoundModel(pool, level.wordGroups.Select(g => g.name));
-        LogLevelStart();
+        // A round put back from its store has been started before: its start is not logged again.
+        if (!TryResume(pool)) LogLevelStart();
         ShowVeryBigHintAttention();
-        if (!isDailyChallenge && (levelIndex + 1) % 8 == 0) currentLevelText.ShowHardLabel();
+        if (!isDailyChallenge)
+        {
+            Walkthrough?.TryStartOnboarding();
+            if ((levelIndex + 1) % 8 == 0) currentLevelText.ShowHardLabel();
+        }
         hintText.SetColour(isDailyChallenge);
     }
 

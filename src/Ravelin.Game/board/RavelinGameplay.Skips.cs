@@ -45,6 +45,7 @@ public sealed partial class RavelinGameplay
     /// <summary>Grants the won round's rewards at once, then lets the board play the rest of the round by itself.</summary>
     private void SkipRound()
     {
+        EndUnfinishedRound();
         // The round's result is kept, so the end of the round shows what the skip granted (a level gained
         // included) and grants nothing again.
         roundResult = RoundRewards.Grant(Runtime.Registry, new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine));

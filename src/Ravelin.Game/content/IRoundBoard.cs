@@ -4,4 +4,7 @@ namespace Ravelin.Game.content;
 public interface IRoundBoard
 {
     void LoadLevel(Level level, int levelIndex, bool isDailyChallenge);
+
+    /// <summary>The player is sent from this round to the daily challenge: an unfinished round is kept.</summary>
+    void OnMovingToDailyChallenge();
 }

@@ -8,6 +8,7 @@ using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
 using Ravelin.Game.assists;
 using Ravelin.Game.board;
+using Ravelin.Game.persistence;
 using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
@@ -43,6 +44,7 @@ public static partial class GameSceneBuilder
         BuildLevelComplete(root, board);
         BuildFastForward(root, board);
         BuildPreviousDailyChallenge(root, board);
+        board.levelSaveLoadManager = new GameObject("LevelSaveLoad", root).AddComponent<LevelSaveLoad>();
     }
 
     private static void BuildTopBar(GameObject root, RavelinGameplay board)

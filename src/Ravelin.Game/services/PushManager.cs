@@ -163,6 +163,7 @@ public sealed class PushManager : Component
         }
         if (GameManager.instance is not { } game || game is { currentScene: SceneIndexes.Game, isDailyChallenge: true }) return;
         Sounds?.PlaySound("PLAY_DAILY_CHALLENGE");
+        Runtime.FindObjectOfType<IRoundBoard>()?.OnMovingToDailyChallenge();
         game.LoadGame(true);
     }
 
