@@ -44,6 +44,7 @@ public static partial class GameSceneBuilder
         BuildLevelComplete(root, board);
         BuildFastForward(root, board);
         BuildPreviousDailyChallenge(root, board);
+        BuildOnboarding(root, board);
         board.levelSaveLoadManager = new GameObject("LevelSaveLoad", root).AddComponent<LevelSaveLoad>();
     }
 

@@ -18,10 +18,12 @@ public sealed class GameFixture : IDisposable
     /// <param name="dataDirectory">An earlier run's data directory, to start again on its save files.</param>
     /// <param name="now">The local clock the run starts at; the host's platform can move it later.</param>
     /// <param name="saves">Save files to start on, by base name ("levels" for levels.json), with their JSON.</param>
+    /// <param name="newPlayer">Whether the player has yet to be walked through a first round; otherwise the walkthrough is marked done.</param>
     public GameFixture(string[][][]? levels = null, string region = "GBR", int seed = 7, Action<MemoryResourceStore>? files = null, string? dataDirectory = null,
-        string[][][]? dailyChallenges = null, DateTime? now = null, IReadOnlyDictionary<string, string>? saves = null)
+        string[][][]? dailyChallenges = null, DateTime? now = null, IReadOnlyDictionary<string, string>? saves = null, bool newPlayer = false)
     {
         Host = new TestHost(region: region, now: now, dataDirectory: dataDirectory);
+        if (!newPlayer) File.WriteAllText(Path.Combine(Host.Platform.DataDirectory, SaveFileNames.ONBOARDING_CONTROLLER + ".json"), "{ \"hasCompleted\": true }");
         foreach ((string name, string json) in saves ?? new Dictionary<string, string>())
             File.WriteAllText(Path.Combine(Host.Platform.DataDirectory, name + ".json"), json);
         string suffix = ContentRegion.SuffixFor(region);

@@ -20,15 +20,18 @@ public sealed partial class GameProcess : IDisposable
     private readonly TaskCompletionSource<int> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, bool standardOptions,
-        IReadOnlyDictionary<string, string>? saves = null)
+        IReadOnlyDictionary<string, string>? saves = null, bool newPlayer = false)
     {
         Folder = Directory.CreateTempSubdirectory("ravelin-window-test-").FullName;
         DataDirectory = Path.Combine(Folder, "data");
+        arguments = [.. arguments];
         if (saves != null)
         {
             Directory.CreateDirectory(DataDirectory);
             foreach ((string name, string json) in saves) File.WriteAllText(Path.Combine(DataDirectory, name + ".json"), json);
         }
+        if (standardOptions && !newPlayer)
+            foreach (string data in DataDirectories(arguments)) MarkWalkthroughDone(data);
         StateDumpPath = Path.Combine(Folder, "state.json");
         var info = new ProcessStartInfo(ExecutablePath)
         {
@@ -120,6 +123,30 @@ public sealed partial class GameProcess : IDisposable
 
     /// <summary>Starts the game with the standard test options on these save files (by base name, "skips" for skips.json).</summary>
     public static GameProcess StartWithSaves(IReadOnlyDictionary<string, string> saves) => new([], null, standardOptions: true, saves);
+
+    /// <summary>Starts the game with the standard test options for a player who has never played, to be walked through a first round.</summary>
+    public static GameProcess StartAsNewPlayer(params string[] arguments) => new(arguments, null, standardOptions: true, newPlayer: true);
+
+    /// <summary>
+    /// Marks the first-round walkthrough done in a data directory that does not say otherwise
+    /// already, so a test's first round is the round itself.
+    /// </summary>
+    public static void MarkWalkthroughDone(string dataDirectory)
+    {
+        string file = Path.Combine(dataDirectory, "onboarding.json");
+        if (File.Exists(file)) return;
+        Directory.CreateDirectory(dataDirectory);
+        File.WriteAllText(file, "{ \"hasCompleted\": true }");
+    }
+
+    /// <summary>The test's data directory, and any other given with --data-dir (the last one given is the one used).</summary>
+    private IEnumerable<string> DataDirectories(IEnumerable<string> arguments)
+    {
+        yield return DataDirectory;
+        string[] given = [.. arguments];
+        for (int i = 0; i + 1 < given.Length; i++)
+            if (given[i] == "--data-dir") yield return given[i + 1];
+    }
 
     /// <summary>Starts the game with exactly these arguments.</summary>
     public static GameProcess StartBare(params string[] arguments) => new(arguments, null, standardOptions: false);

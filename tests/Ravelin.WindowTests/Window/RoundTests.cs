@@ -74,6 +74,8 @@ public class RoundTests(ITestOutputHelper log)
         }
         try
         {
+            // Before the disk fills: the round must be the round itself, not the first-time walkthrough.
+            GameProcess.MarkWalkthroughDone(full);
             using (FileStream filler = File.Create(Path.Combine(full, "filler")))
             {
                 try
