@@ -4,6 +4,7 @@ using Ravelin.Engine.Core;
 using Ravelin.Engine.Diagnostics;
 using Ravelin.Engine.Platform;
 using Ravelin.Game.assists;
+using Ravelin.Game.board;
 using Ravelin.Game.persistence;
 using Ravelin.Game.progression;
 using Xunit.Abstractions;
@@ -12,8 +13,8 @@ namespace Ravelin.Tests.Game;
 
 /// <summary>
 /// Many rounds of random play on the test host, seeded, with the game's invariants checked after
-/// every step. The actions are what the game has today; hints, skips, extra lives and resume join
-/// <see cref="Actions"/> as they are built.
+/// every step, from a new player's first round and its walkthrough on. The actions are what the
+/// game has today; hints and skips join <see cref="Actions"/> as they are built.
 /// </summary>
 public class SoakTests(ITestOutputHelper output)
 {
@@ -36,6 +37,11 @@ public class SoakTests(ITestOutputHelper output)
         new("next round", 5, s => s.Shows("NextRoundButton"), s => s.Click("NextRoundButton")),
         new("home from the finished round", 1, s => s.Shows("LevelCompleteHomeButton"), s => s.Click("LevelCompleteHomeButton")),
         new("home after game over", 5, s => s.Shows("GameOverHomeButton"), s => s.Click("GameOverHomeButton")),
+        // A lost round left for the menu comes back lost: only a life takes it on.
+        new("buy a life", 2, s => s.Shows("BuyLifeButton"), s => s.Click("BuyLifeButton")),
+        new("watch an advert for a life", 2, s => s.Shows("WatchAdForLifeButton"), s => s.Click("WatchAdForLifeButton")),
+        new("dismiss a walkthrough screen", 10, s => s.Shows("ScreenDismissButton"), s => s.Click("ScreenDismissButton")),
+        new("leave the round and come back to it", 2, s => s.CanLeaveRound(), s => s.LeaveAndComeBack()),
         new("answer a message, a dialog or an advert", 5, s => s.OpenDialog() != null, s => s.AnswerDialog()),
     ];
 
@@ -44,7 +50,7 @@ public class SoakTests(ITestOutputHelper output)
     [InlineData(12)]
     public void Random_play_over_many_rounds_keeps_the_game_whole(int seed)
     {
-        using var fixture = new GameFixture(seed: seed);
+        using var fixture = new GameFixture(seed: seed, newPlayer: true);
         fixture.ReachMenu();
         var soak = new Soak(fixture, new Random(seed));
         var done = new Dictionary<string, int>();
@@ -58,11 +64,12 @@ public class SoakTests(ITestOutputHelper output)
             soak.Check($"step {step}, after '{action.Name}'");
         }
         output.WriteLine($"seed {seed}: {soak.RoundsStarted} rounds started, {LevelManager.instance!.completedLevelsAnyCount} finished, "
-            + $"{soak.GameOvers} game overs, {fixture.Host.Runtime.Time.frameCount} frames; " + string.Join(", ", done.Select(d => $"{d.Key} {d.Value}")));
+            + $"{soak.GameOvers} game overs, {soak.Resumed} rounds left and resumed, {fixture.Host.Runtime.Time.frameCount} frames; "
+            + string.Join(", ", done.Select(d => $"{d.Key} {d.Value}")));
         Assert.True(LevelManager.instance.completedLevelsAnyCount >= 10, "too few rounds were finished to call this a soak");
     }
 
-    private sealed record BoardTile(string Word, string Group, string State);
+    private sealed record BoardTile(string Word, string Group, string State, int Slot);
 
     private sealed record BoardState(int SolvedGroups, int Lives, IReadOnlyList<string> RemainingGroups, IReadOnlyList<string> Selected, IReadOnlyList<BoardTile> Tiles);
 
@@ -78,6 +85,7 @@ public class SoakTests(ITestOutputHelper output)
         public Random Random { get; } = random;
         public int RoundsStarted { get; private set; }
         public int GameOvers { get; private set; }
+        public int Resumed { get; private set; }
         public BoardState? Board { get; private set; }
 
         public bool Shows(string name) => Shown(name) != null;
@@ -116,6 +124,40 @@ public class SoakTests(ITestOutputHelper output)
 
         public void ClickTile(BoardTile tile) => Click("Tile (" + tile.Word + ")");
 
+        private bool IsWalkthroughRunning => Fixture.Host.Runtime.Registry.Find<IRoundWalkthrough>()?.IsOnboarding() == true;
+
+        /// <summary>A round in play with its home button in reach: no walkthrough, popup or dialog over it.</summary>
+        public bool CanLeaveRound() => Board is { SolvedGroups: < 3, Lives: > 0 } && !IsWalkthroughRunning && OpenDialog() == null
+            && Shown("HomeButton") is { } home && Fixture.Host.Runtime.SceneRenderer.HitTest(home.transform.WorldRect.Centre) is { } top
+            && (top == home || top.IsDescendantOf(home));
+
+        /// <summary>
+        /// Lets the round settle, goes home and starts the same kind of round again: it must come back
+        /// with every word in its place, the same groups solved and the same lives.
+        /// </summary>
+        public void LeaveAndComeBack()
+        {
+            Fixture.Host.Advance(2.5);
+            Check("settling before leaving");
+            if (!CanLeaveRound()) return;
+            BoardState left = Board!;
+            bool daily = Fixture.Board.isDailyChallenge;
+            Click("HomeButton");
+            Fixture.ReachMenu();
+            Click(daily ? "DailyChallengeButton" : "PlayButton");
+            Fixture.Host.RunUntil(() => ReadBoard() is { Tiles.Count: 16 });
+            BoardState back = ReadBoard()!;
+            Assert.True(left.RemainingGroups.SequenceEqual(back.RemainingGroups) && left.Lives == back.Lives && Placed(left).SequenceEqual(Placed(back)),
+                $"a round left as {Describe(left)} came back as {Describe(back)}");
+            Resumed++;
+        }
+
+        /// <summary>Each word in its place, and whether it is solved.</summary>
+        private static IEnumerable<(string Word, string Group, int Slot, bool Solved)> Placed(BoardState b) =>
+            b.Tiles.Select(t => (t.Word, t.Group, t.Slot, t.State == "answer")).OrderBy(t => t.Slot);
+
+        private static string Describe(BoardState b) => $"[{string.Join(" ", b.Tiles.OrderBy(t => t.Slot).Select(t => t.Word + (t.State == "answer" ? "*" : "")))}] lives {b.Lives}";
+
         public void TapRightGroup()
         {
             BoardState b = Board!;
@@ -149,6 +191,8 @@ public class SoakTests(ITestOutputHelper output)
                 if (b.Lives == 0 && Shows("GameOverHomeButton") && !countedGameOver) (GameOvers, countedGameOver) = (GameOvers + 1, true);
             }
             else countedGameOver = false;
+            // A finished or abandoned walkthrough leaves nothing over the board.
+            if (!IsWalkthroughRunning) Assert.False(Shows("ScreenDismissButton"), $"{where}: the walkthrough's button is up with no walkthrough");
             Assert.True(CoinManager.instance!.currentCoins >= 0 && PointsManager.instance!.currentPoints >= 0, $"{where}: a negative balance");
             Assert.True(Fixture.Host.Log.Lines.Count(l => l.Level == LogLevel.Error) == errorsAtStart,
                 $"{where}: {Fixture.Host.Log.Lines.LastOrDefault(l => l.Level == LogLevel.Error).Message}");
@@ -159,7 +203,7 @@ public class SoakTests(ITestOutputHelper output)
             foreach (string file in Directory.GetFiles(data, "*.json")) JsonDocument.Parse(File.ReadAllBytes(file)).Dispose();
         }
 
-        private BoardState? ReadBoard()
+        public BoardState? ReadBoard()
         {
             if (Fixture.Host.Runtime.FindObjectOfType<IStateDumpContributor>() is not { } contributor) return null;
             buffer.ResetWrittenCount();
@@ -174,7 +218,7 @@ public class SoakTests(ITestOutputHelper output)
             return new BoardState(board.GetProperty("correctWordGroupCount").GetInt32(), board.GetProperty("remainingLives").GetInt32(),
                 board.GetProperty("remainingWordGroups").EnumerateArray().Select(g => g.GetString()!).ToArray(),
                 board.GetProperty("selected").EnumerateArray().Select(g => g.GetString()!).ToArray(),
-                board.GetProperty("tiles").EnumerateArray().Select(t => new BoardTile(t.GetProperty("word").GetString()!, t.GetProperty("group").GetString()!, t.GetProperty("state").GetString()!)).ToArray());
+                board.GetProperty("tiles").EnumerateArray().Select(t => new BoardTile(t.GetProperty("word").GetString()!, t.GetProperty("group").GetString()!, t.GetProperty("state").GetString()!, t.GetProperty("slot").GetInt32())).ToArray());
         }
     }
 }
