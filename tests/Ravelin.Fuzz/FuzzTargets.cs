@@ -31,6 +31,7 @@ public static class FuzzTargets
         ("profile", Record(MetaSaveDataJsonContext.Default.ProfileSaveData, new ProfileSaveData())),
         ("daily", Record(DailySaveDataJsonContext.Default.DailyChallengeSaveData, new DailyChallengeSaveData())),
         ("resume", Record(SaveDataJsonContext.Default.LevelSaveData, new LevelSaveData())),
+        ("resume store", ResumeStore),
         ("skips", Record(AssistsSaveDataJsonContext.Default.SkipsSaveData, new SkipsSaveData())),
         ("managers", ManagersOnDisk),
         ("level file", LevelFile),
@@ -110,6 +111,45 @@ public static class FuzzTargets
         SaveFileFormat.FromJson(File.ReadAllText(coins.filePath), AssistsSaveDataJsonContext.Default.CoinsSaveData);
         SaveFileFormat.FromJson(File.ReadAllText(levels.filePath), ProgressionSaveDataJsonContext.Default.LevelManagerSaveData);
         SaveFileFormat.FromJson(File.ReadAllText(points.filePath), ProgressionSaveDataJsonContext.Default.PointsSaveData);
+    }
+
+    /// <summary>The round a resume record is matched against: groups G0..G3 of words W00..W33, with G1 sharing the text W00 with G0.</summary>
+    public static readonly Word[] ResumeRound =
+        [.. Enumerable.Range(0, 16).Select(i => new Word(i == 4 ? "W00" : $"W{i / 4}{i % 4}", $"G{i / 4}"))];
+
+    private static readonly string[] ResumeGroups = ["G0", "G1", "G2", "G3"];
+
+    /// <summary>
+    /// The round-resume store on the test host with the text as its file: whatever the file holds,
+    /// nothing escapes to the engine's error handler, and a record it hands back can be put on the
+    /// round whole: its words in their places, each solved row completing exactly its own four
+    /// words, and lives in range. A record it does not hand back is gone from the disk.
+    /// </summary>
+    private static void ResumeStore(string text)
+    {
+        using var host = new TestHost();
+        File.WriteAllText(Path.Combine(host.Platform.DataDirectory, LevelSaveData.LEVEL_FILE_NAME + ".json"), text);
+        LevelSaveLoad store = null!;
+        host.LoadScene("Store", scene => store = new GameObject("Store", scene).AddComponent<LevelSaveLoad>());
+        store.Begin(new RoundResumeMatch(false, ResumeRound, ResumeGroups, _ => true));
+        ResumedRound? resumed = store.Load();
+        if (host.Log.Lines.Find(l => l.Level == LogLevel.Error) is { Message: { } error }) throw new FuzzFinding("resume store: " + error);
+        if (resumed == null)
+        {
+            if (store.CanLoadData()) throw new FuzzFinding("resume store: a record it did not take is still on disk");
+            return;
+        }
+        TileSaveData[] tiles = resumed.record.tileSaveData;
+        var round = new RoundModel(ResumeRound, ResumeGroups);
+        round.Restore([.. tiles.Select(t => t.word)], resumed.record.numberOfGuesses, resumed.record.numberOfGuessesLastLine, false);
+        for (int row = 0; row < resumed.solvedGroups.Count; row++)
+        {
+            IReadOnlyList<Word> solved = round.CompleteGroup(resumed.solvedGroups[row], moveIntoNextRow: false);
+            if (!solved.SequenceEqual(tiles.Skip(row * 4).Take(4).Select(t => t.word)))
+                throw new FuzzFinding($"resume store: row {row} does not complete as {resumed.solvedGroups[row]}");
+        }
+        if (round.SolvedCount + resumed.record.remainingWordGroups.Length != ResumeGroups.Length || round.IsWon || resumed.record.remainingLives is < 0 or > RoundModel.MAX_LIVES)
+            throw new FuzzFinding("resume store: a record was taken that no round can be in");
     }
 
     private static readonly Topic AnyTopic = new() { topicName = "T", topicCategory = "Things", topicComplexity = "Low" };

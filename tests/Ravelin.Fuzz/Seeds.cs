@@ -22,6 +22,13 @@ public static class Seeds
             ("profile", SaveFileFormat.ToJson(new ProfileSaveData { avatarID = 2, username = "Zoë" }, MetaSaveDataJsonContext.Default.ProfileSaveData)),
             ("daily", SaveFileFormat.ToJson(new DailyChallengeSaveData { playStreak = 2, lastPlayedIndexes = [4, 5] }, DailySaveDataJsonContext.Default.DailyChallengeSaveData)),
             ("resume", """{ "tileSaveData": [ { "word": { "word": "OAK", "group": "TREES" }, "isHint1": true } ], "remainingWordGroups": ["TREES"], "remainingLives": 3 }"""),
+            ("resume store", SaveFileFormat.ToJson(new LevelSaveData
+            {
+                tileSaveData = [.. FuzzTargets.ResumeRound.Select(w => new TileSaveData { word = w, isHint2 = w.word == "W22" })],
+                remainingWordGroups = ["G1", "G2", "G3"],
+                remainingLives = 3,
+                numberOfGuesses = 2,
+            }, SaveDataJsonContext.Default.LevelSaveData)),
             ("skips", SaveFileFormat.ToJson(new SkipsSaveData { skips = 3 }, AssistsSaveDataJsonContext.Default.SkipsSaveData)),
             ("managers", """{ "coins": 5, "levelIndex": 1, "points": 4 }"""),
             ("level file", LevelFile()),
