@@ -69,7 +69,7 @@ public static partial class GameSceneBuilder
         controller.tileDemonstrationIndex = 1;
 
         GameObject hint = Node(card, "ContinueHint", BottomCentre, new Vector2(0, -30), new Vector2(460, 30));
-        Label(hint, "Text", "CLICK ANYWHERE TO CONTINUE", 21, Palette.Accent);
+        Label(hint, "Text", "CLICK OR PRESS ENTER TO CONTINUE", 21, Palette.Accent);
         controller.continuePulse = new TweenPulse(hint.transform, 1.06f, Ease.easeInOutSine, 1.6f, 0);
 
         GameObject dismiss = Fill(overlay, "ScreenDismissButton");
