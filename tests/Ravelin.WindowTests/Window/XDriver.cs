@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Ravelin.WindowTests.Window;
 
@@ -95,6 +96,53 @@ public static class XDriver
         Run(DisplayOf(window), "import", "-window", IdOf(window), "png:" + pngPath);
         return Picture.FromPpm(RunBytes(DisplayOf(window), "convert", pngPath, "-depth", "8", "ppm:-"));
     }
+
+    /// <summary>
+    /// Asks the window to close as a window manager's close button does (a WM_DELETE_WINDOW message),
+    /// so the game quits as a player quits it. The virtual screens run no window manager to ask.
+    /// </summary>
+    public static void Close(string window)
+    {
+        IntPtr display = XOpenDisplay(DisplayOf(window));
+        if (display == IntPtr.Zero) throw new InvalidOperationException("cannot open display " + DisplayOf(window));
+        IntPtr message = Marshal.AllocHGlobal(XEventSize);
+        try
+        {
+            for (int i = 0; i < XEventSize; i += 8) Marshal.WriteInt64(message, i, 0);
+            // XClientMessageEvent on a 64-bit system: type, serial, send_event, display, window, message_type, format, data.
+            Marshal.WriteInt32(message, 0, ClientMessage);
+            Marshal.WriteIntPtr(message, 24, display);
+            Marshal.WriteInt64(message, 32, long.Parse(IdOf(window)));
+            Marshal.WriteInt64(message, 40, (long)XInternAtom(display, "WM_PROTOCOLS", 0));
+            Marshal.WriteInt32(message, 48, 32);
+            Marshal.WriteInt64(message, 56, (long)XInternAtom(display, "WM_DELETE_WINDOW", 0));
+            if (XSendEvent(display, ulong.Parse(IdOf(window)), 0, 0, message) == 0) throw new InvalidOperationException("the close message was not sent");
+            XFlush(display);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(message);
+            XCloseDisplay(display);
+        }
+    }
+
+    private const int ClientMessage = 33;
+    private const int XEventSize = 192;
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, ulong window, int propagate, long eventMask, IntPtr message);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     private static string DisplayOf(string window) => window[..window.LastIndexOf(' ')];
 
