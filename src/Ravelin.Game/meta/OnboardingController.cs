@@ -130,7 +130,10 @@ public sealed class OnboardingController() : Saveable<OnboardingSaveData>(MetaSa
         isShowScreenRoutineActive = false;
     }
 
-    private void PlayRecurrsivePulse() => continuePulse.Play(PlayRecurrsivePulse);
+    // Made once: the pulse replays for as long as a screen is up, and a new delegate each time would allocate.
+    private Action? pulseAgain;
+
+    private void PlayRecurrsivePulse() => continuePulse.Play(pulseAgain ??= PlayRecurrsivePulse);
 
     private void HideScreen(int screenIndex)
     {
