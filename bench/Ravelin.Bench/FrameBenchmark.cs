@@ -64,7 +64,8 @@ public sealed class FrameBenchmark
         var bench = new FrameBenchmark(assets, faces, audio, log);
         var rows = new List<BenchRow>();
         rows.AddRange(Rows("busy scene", bench.Busy(drawn), bench.Busy(discarded)));
-        rows.AddRange(Rows("game round", bench.Round(drawn), bench.Round(discarded)));
+        rows.AddRange(Rows("game round", bench.Round(drawn, newPlayer: false), bench.Round(discarded, newPlayer: false)));
+        rows.AddRange(Rows("first round, walkthrough screen", bench.Round(drawn, newPlayer: true), bench.Round(discarded, newPlayer: true)));
         rows.AddRange(Rows("menu, daily done", bench.MenuWithDailyDone(drawn), bench.MenuWithDailyDone(discarded)));
         foreach ((LogLevel _, string message) in log.Lines.Where(l => l.Level == LogLevel.Error)) Console.Error.WriteLine($"frames: {message}");
         return rows;
@@ -76,7 +77,12 @@ public sealed class FrameBenchmark
         runtime.Scenes.LoadScene(0);
     });
 
-    private FrameSamples Round(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds, RoundStart.Reach);
+    /// <summary>
+    /// A round started from the menu. A new player's first round runs under the walkthrough, whose
+    /// first screen pulses its hint for as long as it is up; anyone else's is the idle round.
+    /// </summary>
+    private FrameSamples Round(EndFrameTimer renderer, bool newPlayer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds,
+        (runtime, loop, input) => RoundStart.Reach(runtime, loop, input, newPlayer));
 
     /// <summary>The menu once today's challenge is won: its button asks the schedule every frame and shows the countdown.</summary>
     private FrameSamples MenuWithDailyDone(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), WarmupSeconds, WarmupSeconds, (runtime, loop, _) =>

@@ -11,8 +11,10 @@ public static class RoundStart
 {
     private const double MenuSettleSeconds = 1;
 
-    public static void Reach(EngineRuntime runtime, FrameLoop loop, ScriptedInput input)
+    /// <param name="newPlayer">Whether the round is a new player's first, under the walkthrough; otherwise the walkthrough is marked done.</param>
+    public static void Reach(EngineRuntime runtime, FrameLoop loop, ScriptedInput input, bool newPlayer = false)
     {
+        if (!newPlayer) File.WriteAllText(Path.Combine(runtime.Platform.DataDirectory, SaveFileNames.ONBOARDING_CONTROLLER + ".json"), """{ "hasCompleted": true }""");
         ReachMenu(runtime, loop);
         // The menu's own entrance plays out before the player can press anything.
         loop.Run(0, MenuSettleSeconds);
