@@ -155,6 +155,21 @@ public class RoundResumeTests
     }
 
     [Fact]
+    public void A_standard_round_is_kept_when_a_message_sends_the_player_to_the_daily_challenge()
+    {
+        using var f = new GameFixture(now: DailyFixture.At("2026-03-01 10:00:00"));
+        f.StartRound();
+        f.Guess(Group(1));
+        PushManager.instance!.OnInAppMessageTriggeredAction("action_id_daily_challenge");
+        f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { isDailyChallenge: true, tiles.Count: 16 });
+        Assert.True(File.Exists(StandardFile(f)));
+        Assert.Equal("true", PushService.instance!.Tags["round_abandoned"]);
+        GoHome(f);
+        f.StartRound();
+        Assert.Equal(["A1"], f.Board.round!.SolvedGroups);
+    }
+
+    [Fact]
     public void A_daily_challenge_keeps_a_file_of_its_own_that_comes_back_the_same_day_and_not_the_next()
     {
         DailyFixture.InDataDirectory(data =>
