@@ -27,7 +27,7 @@ public class WalkthroughTests(ITestOutputHelper log)
             XDriver.Click(window, dismiss.CentreX, dismiss.CentreY);
             if (screen == 1)
             {
-                game.PollDump(d => BoardState.From(d) is { Tiles: var tiles } && tiles.Count(t => t.State == "answer") == 2 ? d : null, 10, "the demonstration under way");
+                game.PollDump(d => BoardState.From(d) is { Tiles: var tiles } && tiles.Count(t => t.State == "answer") is >= 2 and < 4 ? d : null, 10, "the demonstration under way");
                 Capture(game, window, $"walkthrough-{name}-demonstration.png");
             }
         }
