@@ -21,8 +21,10 @@ public static partial class GameSceneBuilder
     /// </summary>
     private const int OnboardingOrder = 55;
     private const int DemonstrationOrder = 56;
-    private static readonly Vector2 OnboardingCardSize = new(672, 272);
+    private static readonly Vector2 OnboardingCardSize = new(672, 326);
     private const float OnboardingTextLeft = 148;
+    // The card's content sits this far down, centred between its top and the continue hint.
+    private const float OnboardingContentTop = 24;
 
     /// <summary>The walkthrough's screens: a picture, a title and what it explains. The second is followed by the demonstration.</summary>
     private static (Func<GameObject, GameObject> Badge, string Title, string Text)[] OnboardingScreens =>
@@ -53,7 +55,8 @@ public static partial class GameSceneBuilder
         controller.overlayFadeIn = new TweenFade(overlayGroup, 1, Ease.linear, 0.8f, 0);
         controller.overlayFadeOut = new TweenFade(overlayGroup, 0, Ease.linear, 0.8f, 0);
 
-        // Under the board, so the whole board stays in view, the demonstration's solved row too.
+        // Under the board, so the whole board stays in view, the demonstration's solved row too; tall enough
+        // to cover the hint buttons whole, which cannot be used under the walkthrough anyway.
         GameObject card = Node(overlay, "Card", BottomCentre, new Vector2(0, -OnboardingCardSize.Y / 2 - 20), OnboardingCardSize);
         CanvasGroup cardGroup = card.AddComponent<CanvasGroup>();
         cardGroup.alpha = 0;
@@ -107,13 +110,13 @@ public static partial class GameSceneBuilder
     private static GameObject OnboardingScreen(GameObject card, int index, int count, (Func<GameObject, GameObject> Badge, string Title, string Text) screen)
     {
         GameObject o = Fill(card, "Screen " + index);
-        GameObject badge = Node(o, "Badge", TopLeft, new Vector2(OnboardingTextLeft / 2, 80), new Vector2(96, 96));
+        GameObject badge = Node(o, "Badge", TopLeft, new Vector2(OnboardingTextLeft / 2, OnboardingContentTop + 80), new Vector2(96, 96));
         Image disc = Panel(badge, Palette.SurfaceRaised, 48, shadow: true);
         disc.outlineColour = Palette.Accent;
         disc.outlineThickness = 3;
         screen.Badge(badge);
 
-        GameObject steps = Node(o, "Steps", TopLeft, new Vector2(OnboardingTextLeft / 2, 156), new Vector2(count * 24, 10));
+        GameObject steps = Node(o, "Steps", TopLeft, new Vector2(OnboardingTextLeft / 2, OnboardingContentTop + 156), new Vector2(count * 24, 10));
         for (int i = 0; i < count; i++)
         {
             bool current = i == index;
@@ -122,9 +125,9 @@ public static partial class GameSceneBuilder
         }
 
         float width = OnboardingCardSize.X - OnboardingTextLeft - 28;
-        GameObject title = Node(o, "Title", TopLeft, new Vector2(OnboardingTextLeft + width / 2, 54), new Vector2(width, 46));
+        GameObject title = Node(o, "Title", TopLeft, new Vector2(OnboardingTextLeft + width / 2, OnboardingContentTop + 54), new Vector2(width, 46));
         Label(title, "Text", screen.Title, 36, Palette.Text, align: TextAlign.Left);
-        GameObject body = Node(o, "Message", TopLeft, new Vector2(OnboardingTextLeft + width / 2, 150), new Vector2(width, 112));
+        GameObject body = Node(o, "Message", TopLeft, new Vector2(OnboardingTextLeft + width / 2, OnboardingContentTop + 150), new Vector2(width, 112));
         TextLabel text = Label(body, "Text", screen.Text, 27, Palette.TextMuted, FontWeight.Regular, TextAlign.Left);
         text.wrap = true;
         text.verticalAlignment = VerticalAlign.Top;
