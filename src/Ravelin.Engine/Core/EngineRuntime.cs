@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravelin.Engine.Audio;
 using Ravelin.Engine.Input;
+using Ravelin.Engine.Placement;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Scenes;
@@ -50,7 +51,14 @@ public sealed class EngineRuntime
 
     /// <summary>Bumped by every change that can resize an element; rectangles are cached until it moves.</summary>
     internal int layoutVersion;
-    public Vector2 CanvasSize { get; }
+
+    /// <summary>The design canvas that roots are placed in; a window fits it in, and may change it (<see cref="SetCanvasSize"/>).</summary>
+    public Vector2 CanvasSize { get; private set; }
+
+    public CanvasShape CanvasShape => CanvasSize.X > CanvasSize.Y ? CanvasShape.Landscape : CanvasShape.Portrait;
+
+    /// <summary>Raised when the canvas takes a new size, once every rectangle will be worked out afresh.</summary>
+    public event Action? canvasSizeChanged;
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
     public TweenEngine Tweens { get; }
@@ -76,6 +84,18 @@ public sealed class EngineRuntime
     }
 
     public T? FindObjectOfType<T>() where T : class => Scenes.FindObjectOfType<T>();
+
+    /// <summary>Gives the canvas a new size (a window turned from tall to wide, say); a size it has already changes nothing.</summary>
+    public void SetCanvasSize(Vector2 size)
+    {
+        if (!(size.X > 0 && size.Y > 0)) throw new ArgumentOutOfRangeException(nameof(size), size, "a canvas needs a positive width and height");
+        if (size == CanvasSize) return;
+        CanvasSize = size;
+        layoutVersion++;
+        canvasSizeChanged?.Invoke();
+        // The new arrangement is yet to be drawn.
+        Time.RequestFrame();
+    }
 
     /// <summary>
     /// Runs one frame of <paramref name="unscaledDelta"/> seconds, without drawing; <paramref name="idleSeconds"/>
