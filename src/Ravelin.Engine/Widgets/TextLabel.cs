@@ -39,6 +39,9 @@ public sealed class TextLabel : Graphic
     public float maxFontSize { get => _max; set => Set(ref _max, value); }
     public bool autoSize { get => _auto; set => Set(ref _auto, value); }
     public bool wrap { get => _wrap; set => Set(ref _wrap, value); }
+
+    /// <summary>When wrapping, evens out the lines' lengths (the narrowest block with as few lines) rather than filling each line in turn.</summary>
+    public bool balanceLines { get => _balance; set => Set(ref _balance, value); }
     public FontWeight weight { get => _weight; set => Set(ref _weight, value); }
     public TextAlign alignment { get; set; } = TextAlign.Centre;
     public VerticalAlign verticalAlignment { get; set; } = VerticalAlign.Middle;
@@ -47,7 +50,8 @@ public sealed class TextLabel : Graphic
     public float lineSpacing { get => _spacing; set => Set(ref _spacing, value); }
 
     private float _min = 10, _max = 72, _spacing = 1.15f;
-    private bool _auto, _wrap;
+    private bool _auto, _wrap, _balance;
+    private float wrapWidth;
     private FontWeight _weight = FontWeight.Bold;
 
     public IReadOnlyList<string> Lines
@@ -111,8 +115,10 @@ public sealed class TextLabel : Graphic
         if (!dirty && size == laidOutSize) return;
         dirty = false;
         laidOutSize = size;
+        wrapWidth = size.X;
         fitted = _auto ? FitSize() : _fontSize;
-        Measure(fitted, lines, out _);
+        bool fits = Measure(fitted, lines, out int lineCount);
+        if (_wrap && _balance && lineCount > 1) Balance(lineCount, fits);
         lineWidths.Clear();
         foreach (string line in lines) lineWidths.Add(Width(line, fitted));
     }
@@ -132,11 +138,29 @@ public sealed class TextLabel : Graphic
         return lo;
     }
 
+    /// <summary>
+    /// Narrows the wrapping width as far as the text still takes <paramref name="lineCount"/> lines
+    /// (and still fits, if it did), and breaks it there.
+    /// </summary>
+    private void Balance(int lineCount, bool fits)
+    {
+        float wide = wrapWidth, narrow = wrapWidth / lineCount;
+        while (wide - narrow > 1)
+        {
+            wrapWidth = (wide + narrow) / 2;
+            bool stillFits = Measure(fitted, null, out int n);
+            if (n > lineCount || (fits && !stillFits)) narrow = wrapWidth;
+            else wide = wrapWidth;
+        }
+        wrapWidth = wide;
+        Measure(fitted, lines, out _);
+    }
+
     /// <summary>Breaks the text into lines at a size; true when every line and the block fit.</summary>
     private bool Measure(float size, List<string>? into, out int lineCount)
     {
         into?.Clear();
-        float maxW = laidOutSize.X, maxH = laidOutSize.Y;
+        float maxW = wrapWidth, maxH = laidOutSize.Y;
         bool fits = true;
         lineCount = 0;
         foreach (string line in _text.Split('\n'))
