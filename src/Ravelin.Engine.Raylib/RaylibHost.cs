@@ -61,6 +61,7 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
             // with nothing moving counts in full.
             double elapsed = first ? 0 : Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
+            FollowWindow();
             runtime.Update(Math.Max(0, elapsed - idle), idle);
             HandleWindowKeys();
             // The first screen's text sizes are built together rather than one by one as it draws.
@@ -97,6 +98,13 @@ public sealed class RaylibHost(RaylibWindow window, RaylibRenderer renderer, Ray
         }
         frameRequested = false;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>Keeps the window to its minimum size and the engine's canvas to the one the window's shape letterboxes.</summary>
+    private void FollowWindow()
+    {
+        window.KeepMinimumSize();
+        runtime.SetCanvasSize(window.CanvasSize);
     }
 
     private void HandleWindowKeys()

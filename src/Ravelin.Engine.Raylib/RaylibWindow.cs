@@ -7,9 +7,10 @@ using RL = Raylib_cs.Raylib;
 namespace Ravelin.Engine.Raylib;
 
 /// <summary>
-/// The game's one window: resizable, vsynced, high-DPI aware, letterboxing the design canvas. It also
-/// carries what raylib ties to the window: the clipboard and borderless fullscreen. It is made first
-/// and opened later, so what draws into it or reads its input can be set up while it opens.
+/// The game's one window: resizable down to a minimum, vsynced, high-DPI aware, letterboxing the
+/// design canvas of its shape (tall or wide). It also carries what raylib ties to the window: the
+/// clipboard and borderless fullscreen. It is made first and opened later, so what draws into it or
+/// reads its input can be set up while it opens.
 /// </summary>
 public sealed partial class RaylibWindow : IDisposable
 {
@@ -25,14 +26,27 @@ public sealed partial class RaylibWindow : IDisposable
     // Made at the first wait, off the start-up's path.
     private volatile X11Wakeup? wakeup;
     private bool triedWakeup;
+    private Vector2 canvasSize;
+    private (int, int) sizeKept;
 
     public RaylibWindow(WindowOptions options)
     {
         this.options = options;
-        CanvasSize = options.CanvasSize;
+        // Until the window is open, the canvas is the one the asked-for size will letterbox.
+        canvasSize = options.Size is { } size ? options.CanvasFor(size.Width, size.Height) : options.CanvasSize;
     }
 
-    public Vector2 CanvasSize { get; }
+    /// <summary>The canvas letterboxed now, picked by the window's shape; a window with no size (minimised) keeps the last.</summary>
+    public Vector2 CanvasSize
+    {
+        get
+        {
+            if (!isOpen) return canvasSize;
+            int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+            if (w > 0 && h > 0) canvasSize = options.CanvasFor(w, h);
+            return canvasSize;
+        }
+    }
 
     /// <summary>True once <see cref="Open"/> has finished; until then nothing may ask raylib about the window.</summary>
     public bool IsOpen => isOpen;
@@ -139,7 +153,7 @@ public sealed partial class RaylibWindow : IDisposable
         // A fitted window is sized once the monitor is known; it stays hidden until then so it does not jump.
         if (options.Size == null) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
-        (int w, int h) = options.Size ?? (540, 960);
+        (int w, int h) = options.AtLeastMinimum(options.Size ?? (540, 960));
         try
         {
             InitWithoutScreenCapture(w, h, options.Title);
@@ -153,7 +167,7 @@ public sealed partial class RaylibWindow : IDisposable
             throw new WindowUnavailableException($"could not open a window on display {Environment.GetEnvironmentVariable("DISPLAY")}");
         RL.SetExitKey(KeyboardKey.Null);
         if (options.Icon is { } icon) SetIcon(icon.Rgba, icon.Size);
-        RL.SetWindowMinSize(180, 320);
+        RL.SetWindowMinSize(options.MinimumSize.Width, options.MinimumSize.Height);
         if (options.Size == null) FitToMonitor();
         int monitor = RL.GetCurrentMonitor();
         int refresh = RL.GetMonitorRefreshRate(monitor);
@@ -165,6 +179,21 @@ public sealed partial class RaylibWindow : IDisposable
 
     /// <summary>The window's size in screen pixels; (0, 0) while it is minimised or not yet open.</summary>
     public (int Width, int Height) ScreenSize => isOpen && !RL.IsWindowMinimized() ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (0, 0);
+
+    /// <summary>
+    /// Grows the window back to its minimum size after something shrank it below: the minimum is only
+    /// a hint to the window manager, which may ignore it (or there may be none).
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (isFullscreen || RL.IsWindowMinimized()) return;
+        // Once a size: a window manager that insists on a smaller one is not asked again every frame.
+        (int, int) now = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (now == sizeKept) return;
+        sizeKept = now;
+        (int width, int height) = options.AtLeastMinimum(now);
+        if ((width, height) != now) RL.SetWindowSize(width, height);
+    }
 
     /// <summary>Whether the window covers its monitor; kept here, so asking needs no call into raylib.</summary>
     public bool IsFullscreen => isFullscreen;
@@ -227,11 +256,12 @@ public sealed partial class RaylibWindow : IDisposable
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
         if (mw > 0 && mh > 0)
         {
-            float h = mh * FitHeightShare, w = h * CanvasSize.X / CanvasSize.Y;
+            Vector2 canvas = options.CanvasSize;
+            float h = mh * FitHeightShare, w = h * canvas.X / canvas.Y;
             if (w > mw * 0.95f)
             {
                 w = mw * 0.95f;
-                h = w * CanvasSize.Y / CanvasSize.X;
+                h = w * canvas.Y / canvas.X;
             }
             Vector2 origin = RL.GetMonitorPosition(monitor);
             RL.SetWindowSize((int)w, (int)h);
