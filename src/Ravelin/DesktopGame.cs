@@ -14,7 +14,7 @@ public static class DesktopGame
 {
     public const string TITLE = "Ravelin";
     public const int DEMO_SCENE = 0;
-    public static readonly Vector2 CanvasSize = new(720, 1280);
+    public static readonly Vector2 CanvasSize = CanvasSizes.Portrait;
 
     // A font raylib cannot read is reported before anything else starts, from an atlas of this size.
     private const int CheckedFontSize = 16;
@@ -56,9 +56,11 @@ public static class DesktopGame
     {
         string region = DeviceRegion.Detect(options.region, Environment.GetEnvironmentVariable);
         RaylibWindow.CheckDisplay();
+        // The demo has one arrangement only; the game has one for a wide window too.
         using var window = new RaylibWindow(new WindowOptions(TITLE, CanvasSize)
         {
             Size = options.windowSize, Fullscreen = options.isFullscreen, Icon = (WindowIcon.Pixels(), WindowIcon.SIZE),
+            WideCanvasSize = options.isDemo ? null : CanvasSizes.Landscape,
         });
         var input = new RaylibInput(window);
         var platform = new DesktopPlatform(dataDirectory, region, logSink, window.GetClipboard, window.SetClipboard) { window = window };
@@ -73,7 +75,7 @@ public static class DesktopGame
             drawing.Fonts.Check(CheckedFontSize);
             RaylibAudio sound = RaylibAudio.Open(options.isMuted, logSink);
             var services = new EngineServices(drawing, faces, sound, platform, new FileResourceStore(assets), input);
-            var engine = new EngineRuntime(services, CanvasSize);
+            var engine = new EngineRuntime(services, window.CanvasSize);
             engine.Log.AddSink(logSink);
             engine.Log.Info($"Ravelin on {platform.PlatformName}: data in {dataDirectory}, region '{region}'");
             return new Started(drawing, sound, engine, options.isDemo ? StartDemo(engine, options) : StartGame(engine, options));

@@ -14,9 +14,12 @@ public sealed class HintText : ScalingPanel
     /// <summary>The line's own backing, hidden while it stands over the lives panel.</summary>
     public Image? background { get; set; }
 
-    /// <summary>The words' margins, left then right: on their own, and beside the hearts.</summary>
-    public (float Left, float Right) margins { get; set; }
-    public (float Left, float Right) marginsBesideLives { get; set; }
+    /// <summary>The words' margins in the panel: on their own, and beside the hearts.</summary>
+    public (float Left, float Top, float Right, float Bottom) margins { get; set; }
+    public (float Left, float Top, float Right, float Bottom) marginsBesideLives { get; set; }
+
+    /// <summary>Whether the line stands over the lives panel now.</summary>
+    public bool isBesideLives { get; private set; }
     public Colour normalRoundColour { get; set; } = Colour.White;
     public Colour dailyChallengeColour { get; set; } = Colour.White;
     public string currentWordGroup { get; private set; } = "";
@@ -29,11 +32,12 @@ public sealed class HintText : ScalingPanel
 
     public string GetCurrentWordGroup() => currentWordGroup;
 
-    public void SetBesideLives(bool isBesideLives)
+    public void SetBesideLives(bool besideLives)
     {
-        if (background != null) background.enabled = !isBesideLives;
-        (float left, float right) = isBesideLives ? marginsBesideLives : margins;
-        hintText?.transform.Stretch(left, 0, right, 0);
+        isBesideLives = besideLives;
+        if (background != null) background.enabled = !besideLives;
+        (float left, float top, float right, float bottom) = besideLives ? marginsBesideLives : margins;
+        hintText?.transform.Stretch(left, top, right, bottom);
     }
 
     public void SetColour(bool isDailyChallenge)

@@ -10,7 +10,7 @@ using static Ravelin.Game.scenes.UiBuilder;
 namespace Ravelin.Game.scenes;
 
 /// <summary>The local ad service and what it draws: the banner strip and the full-screen house adverts.</summary>
-public static class AdViewsBuilder
+public static partial class AdViewsBuilder
 {
     public const float BANNER_HEIGHT = 96;
 
@@ -101,6 +101,7 @@ public static class AdViewsBuilder
 
         view.closeButton = DialogBuilder.CloseButton(root, TopRight, new Vector2(-70, 70));
         DialogBuilder.Keys(root, card, view.closeButton, view.closeButton);
+        ArrangeLandscape(root);
         root.SetActive(false);
         return view;
     }

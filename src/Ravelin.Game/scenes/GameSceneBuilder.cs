@@ -46,6 +46,7 @@ public static partial class GameSceneBuilder
         BuildPreviousDailyChallenge(root, board);
         BuildOnboarding(root, board);
         board.levelSaveLoadManager = new GameObject("LevelSaveLoad", root).AddComponent<LevelSaveLoad>();
+        ArrangeLandscape(root);
     }
 
     private static void BuildTopBar(GameObject root, RavelinGameplay board)
@@ -138,8 +139,8 @@ public static partial class GameSceneBuilder
         hint.background = Panel(hintPanel, Palette.Surface, 36);
         hint.hintText = Label(hintPanel, "Text", "", 30, Palette.Accent);
         // Beside the lives panel's three hearts, where its count stands.
-        hint.margins = (24, 24);
-        hint.marginsBesideLives = (200, 24);
+        hint.margins = (24, 0, 24, 0);
+        hint.marginsBesideLives = (200, 0, 24, 0);
         hint.SetBesideLives(false);
         hint.normalRoundColour = Palette.Accent;
         hint.dailyChallengeColour = Palette.Rows[3];

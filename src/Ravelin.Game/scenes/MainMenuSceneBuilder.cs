@@ -57,6 +57,7 @@ public static partial class MainMenuSceneBuilder
             Entry(ScreenID.Settings, settings, fade),
             Entry(ScreenID.Game, null, fade),
         ];
+        ArrangeLandscape(root);
     }
 
     /// <summary>The pages, and what switches between them.</summary>

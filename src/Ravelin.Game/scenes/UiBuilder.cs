@@ -24,6 +24,18 @@ public static class UiBuilder
         return o;
     }
 
+    /// <summary>
+    /// The element at a path of names below <paramref name="root"/> ("Panel/Title"), each name found
+    /// among the descendants of the one before; a path that leads nowhere is a mistake in a builder.
+    /// </summary>
+    public static GameObject Required(GameObject root, string path)
+    {
+        GameObject at = root;
+        foreach (string name in path.Split('/'))
+            at = at.Find(name) ?? throw new InvalidOperationException($"{root.name} has no {path}");
+        return at;
+    }
+
     /// <summary>An element covering its parent.</summary>
     public static GameObject Fill(GameObject parent, string name)
     {

@@ -15,7 +15,7 @@ namespace Ravelin.Diagnostics;
 /// Keeps a JSON view of what the last frame showed in a file, for the window tests: the loaded scenes,
 /// whether the game is ready, the window size, every visible element that takes input and every
 /// visible text label (in drawing order, in window pixels), the sound's master volume and the gain the
-/// output really plays at, plus what an <see cref="IStateDumpContributor"/>
+/// output really plays at, the design canvas's size and shape, plus what an <see cref="IStateDumpContributor"/>
 /// in the scenes adds. The file is replaced atomically, only when its content (the frame number aside)
 /// changes; an unchanged frame allocates nothing.
 /// </summary>
@@ -28,7 +28,8 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         Active = JsonEncodedText.Encode("active"), Interactable = JsonEncodedText.Encode("interactable"),
         Text = JsonEncodedText.Encode("text"), State = JsonEncodedText.Encode("state"), Focused = JsonEncodedText.Encode("focused"),
         Audio = JsonEncodedText.Encode("audio"), VolumeDb = JsonEncodedText.Encode("volumeDb"), Gain = JsonEncodedText.Encode("gain"),
-        On = JsonEncodedText.Encode("on");
+        On = JsonEncodedText.Encode("on"), Canvas = JsonEncodedText.Encode("canvas"), Shape = JsonEncodedText.Encode("shape"),
+        Portrait = JsonEncodedText.Encode("portrait"), Landscape = JsonEncodedText.Encode("landscape");
 
     private readonly ArrayBufferWriter<byte> body = new(16 * 1024);
     private readonly Utf8JsonWriter json = new(new ArrayBufferWriter<byte>());
@@ -78,10 +79,15 @@ public sealed class StateDumpWriter(string path, EngineRuntime runtime)
         for (int i = 0; i < drawn.Count; i++) WriteElement(drawn[i], box);
         json.WriteEndArray();
         runtime.FindObjectOfType<IStateDumpContributor>()?.WriteStateDump(json);
-        // Last, so the keys before it keep their places.
+        // Last, so the keys before them keep their places.
         json.WriteStartObject(Audio);
         json.WriteNumber(VolumeDb, runtime.Audio.MasterVolumeDb);
         json.WriteNumber(Gain, runtime.Audio is RaylibAudio output ? output.OutputGain : 0);
+        json.WriteEndObject();
+        json.WriteStartObject(Canvas);
+        json.WriteNumber(Width, runtime.CanvasSize.X);
+        json.WriteNumber(Height, runtime.CanvasSize.Y);
+        json.WriteString(Shape, runtime.CanvasShape == CanvasShape.Landscape ? Landscape : Portrait);
         json.WriteEndObject();
         json.WriteEndObject();
     }

@@ -50,10 +50,11 @@ public class StateDumpWriterTests : IDisposable
     {
         writer.Update(true, box);
         JsonElement dump = JsonDocument.Parse(File.ReadAllBytes(path)).RootElement;
-        Assert.Equal(["frame", "scenes", "ready", "window", "elements", "board", "audio"], dump.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["frame", "scenes", "ready", "window", "elements", "board", "audio", "canvas"], dump.EnumerateObject().Select(p => p.Name));
         Assert.Equal(1, dump.GetProperty("frame").GetInt32());
         Assert.Equal(["Menu"], dump.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("{\"width\":540,\"height\":960}", dump.GetProperty("window").GetRawText());
+        Assert.Equal("{\"width\":720,\"height\":1280,\"shape\":\"portrait\"}", dump.GetProperty("canvas").GetRawText());
         Assert.Equal(3, dump.GetProperty("board").GetProperty("levelIndex").GetInt32());
         JsonElement[] elements = dump.GetProperty("elements").EnumerateArray().ToArray();
         Assert.Equal(["PlayButton", "Label", "Tile (APPLE)", "Caption", "LockedButton"], elements.Select(e => e.GetProperty("name").GetString()));

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ravelin.Engine.Core;
+using Ravelin.Engine.Placement;
+using Ravelin.Engine.Widgets;
+using Ravelin.Game.board;
+using static Ravelin.Engine.Placement.RectPlacement;
+using static Ravelin.Game.scenes.UiBuilder;
+
+namespace Ravelin.Game.scenes;
+
+/// <summary>
+/// The round on a landscape canvas: the board large in the middle, the round's own column on its left
+/// (the title, the status line, the lives and the hint line) and the assists on its right (the hints,
+/// skip and magnify), the home button and the coins in the top corners. The popups stay centred; the
+/// two that are tall in portrait spread sideways.
+/// </summary>
+public static partial class GameSceneBuilder
+{
+    // The side columns' centres, from the canvas's left and right edges, and their width.
+    private const float ColumnX = 214;
+    private const float ColumnWidth = 364;
+
+    // The board's centre, with the band above the advert banner to itself.
+    private const float LandscapeBoardY = 380;
+
+    // Where the two columns of the wide popups stand, from the panel's centre line.
+    private const float PopupColumnX = 265;
+
+    private static void ArrangeLandscape(GameObject root)
+    {
+        ShapeLayout layout = root.AddComponent<ShapeLayout>();
+        void Place(string path, RectPlacement landscape) => layout.Place(Required(root, path), landscape);
+        Vector2 left = new(ColumnX, 0), right = new(-ColumnX, 0);
+
+        Place("LevelText", At(TopLeft, left + new Vector2(0, 207), new Vector2(ColumnWidth, 64)));
+        Place("HardLabel", At(TopLeft, left + new Vector2(0, 255), new Vector2(96, 32)));
+        ArrangeStatusArea(root, layout, At(TopLeft, left + new Vector2(0, 386), new Vector2(ColumnWidth, 150)));
+        Place("PreviousDCButton", At(TopLeft, left + new Vector2(0, 551), new Vector2(ColumnWidth, 84)));
+        Place("PreviousDCButton/Label", At(Centre, new Vector2(30, 0), new Vector2(270, 50)));
+
+        Place("BoardArea", At(TopCentre, new Vector2(0, LandscapeBoardY), GameLayout.BoardSize));
+        Place("MagnifyScrollView", At(TopCentre, new Vector2(0, 384), new Vector2(760, 768)));
+        Place("SelectTileScreen/Caption", At(TopLeft, left + new Vector2(0, 386), new Vector2(ColumnWidth, 120)));
+        Place("SelectTileScreen/Caption/Title", At(TopCentre, new Vector2(0, 40), new Vector2(ColumnWidth - 24, 40)));
+        Place("SelectTileScreen/Caption/Subtitle", At(TopCentre, new Vector2(0, 84), new Vector2(ColumnWidth - 24, 30)));
+        Place("SelectTileHolder", At(TopCentre, new Vector2(0, LandscapeBoardY), GameLayout.BoardSize));
+
+        // The assists' column: the four hints two by two, skip and magnify under them.
+        Place("HintsPanel", At(TopRight, right + new Vector2(0, 384), new Vector2(ColumnWidth, 472)));
+        for (int i = 0; i < Hints.Length; i++)
+            Place("HintsPanel/" + Hints[i].Name, At(Centre, new Vector2((i % 2 - 0.5f) * (HintButtonSize.X + 12), -174 + i / 2 * (HintButtonSize.Y + 12)), HintButtonSize));
+        Place("HintsPanel/SkipButton", At(Centre, new Vector2(0, 94), new Vector2(2 * HintButtonSize.X + 12, 84)));
+        Place("HintsPanel/MagnifyButton", At(Centre, new Vector2(0, 194), new Vector2(2 * HintButtonSize.X + 12, 84)));
+
+        ArrangeGameOver(root, layout);
+        ArrangeLevelComplete(root, layout);
+        ArrangePreviousDailyChallenge(root, layout);
+    }
+
+    /// <summary>The status line, the lives and the hint line share a taller place in the column: the hearts over their count.</summary>
+    private static void ArrangeStatusArea(GameObject root, ShapeLayout layout, RectPlacement landscape)
+    {
+        GameObject place = Required(root, "StatusArea");
+        layout.Place(place, landscape);
+        GameObject lives = Required(place, "Lives/Panel");
+        for (int i = 0; i < Lives.MAX_LIVES; i++) layout.Place(Required(lives, "Life " + i), At(Centre, new Vector2((i - 1) * 52, -30), new Vector2(42, 40)));
+        layout.Place(Required(lives, "Remaining"), At(Centre, new Vector2(0, 32), new Vector2(ColumnWidth - 40, 44)));
+
+        TextLabel prompt = Required(place, "StatusText/Panel/Idle/Prompt").GetComponent<TextLabel>()!;
+        TextLabel incorrect = Required(place, "StatusText/Panel/Incorrect/Text").GetComponent<TextLabel>()!;
+        HintText hint = Required(place, "HintText").GetComponent<HintText>()!;
+        var alone = hint.margins;
+        var besideLives = hint.marginsBesideLives;
+        layout.Adjust(shape =>
+        {
+            bool wide = shape == CanvasShape.Landscape;
+            foreach (TextLabel? label in (TextLabel?[])[prompt, incorrect, hint.hintText])
+                if (label != null) label.wrap = label.balanceLines = wide;
+            // Beside the hearts is under them here, in the count's place.
+            (hint.margins, hint.marginsBesideLives) = wide ? ((24, 12, 24, 12), (24, 62, 24, 6)) : (alone, besideLives);
+            hint.SetBesideLives(hint.isBesideLives);
+        });
+    }
+
+    /// <summary>The game-over popup lies on its side: its two offers next to each other.</summary>
+    private static void ArrangeGameOver(GameObject root, ShapeLayout layout)
+    {
+        GameObject panel = Required(root, "GameOverScreen/Panel");
+        layout.Place(panel, At(Centre, new Vector2(0, 0), new Vector2(860, 440)));
+        layout.Place(Required(panel, "OutOfLivesButtons"), At(TopCentre, new Vector2(0, 262), new Vector2(780, 84)));
+        layout.Place(Required(panel, "OutOfLivesButtons/BuyLife"), At(Centre, new Vector2(-195, 0), new Vector2(360, 84)));
+        layout.Place(Required(panel, "OutOfLivesButtons/WatchAdForLifeButton"), At(Centre, new Vector2(195, 0), new Vector2(360, 84)));
+    }
+
+    /// <summary>The level-complete screen in two columns: the rewards counting up on the left, the ways on and the sharing on the right.</summary>
+    private static void ArrangeLevelComplete(GameObject root, ShapeLayout layout)
+    {
+        GameObject panel = Required(root, "LevelCompleteScreen/Panel");
+        void Place(string path, RectPlacement landscape) => layout.Place(Required(panel, path), landscape);
+        void Move(string path, Vector2 position) => layout.Move(Required(panel, path), position);
+        Vector2 left = new(-PopupColumnX, 0), right = new(PopupColumnX, 0);
+        layout.Place(panel, At(Centre, new Vector2(0, -24), new Vector2(1140, 570)));
+        Place("Title", At(TopCentre, new Vector2(0, 64), new Vector2(700, 64)));
+        Move("Sparkles", new Vector2(0, -240));
+        foreach (string layoutName in (string[])["StandardRound", "DailyChallenge"])
+        {
+            Place(layoutName + "/CoinReward", At(TopCentre, left + new Vector2(0, 190), new Vector2(220, 96)));
+            Place(layoutName + "/WayOn", At(TopCentre, right + new Vector2(0, 290), new Vector2(560, 200)));
+            Place(layoutName + "/Share", At(TopCentre, right + new Vector2(0, 470), new Vector2(560, 80)));
+        }
+        Move("StandardRound/ProgressBar", left + new Vector2(0, 315));
+        Place("StandardRound/LevelUpNextRound", At(TopCentre, left + new Vector2(0, 390), new Vector2(520, 40)));
+        Place("DailyChallenge/Streak", At(TopCentre, left + new Vector2(0, 315), new Vector2(520, 90)));
+        Place("DailyChallenge/TodaysTime", At(TopCentre, left + new Vector2(0, 400), new Vector2(400, 44)));
+        Place("PointsReward", At(TopCentre, left + new Vector2(0, 480), new Vector2(520, 70)));
+    }
+
+    /// <summary>The view of yesterday's solution: its board on the left, the words about it and the way out on the right.</summary>
+    private static void ArrangePreviousDailyChallenge(GameObject root, ShapeLayout layout)
+    {
+        GameObject panel = Required(root, "PreviousDailyChallengePopup/Panel");
+        void Place(string path, RectPlacement landscape) => layout.Place(Required(panel, path), landscape);
+        layout.Place(panel, At(Centre, new Vector2(0, -24), new Vector2(1140, 660)));
+        Place("PreviousBoard", At(Centre, new Vector2(-220, 0), GameLayout.BoardSize));
+        Place("Title", At(Centre, new Vector2(330, -120), new Vector2(400, 110)));
+        Place("Subtitle", At(Centre, new Vector2(330, -20), new Vector2(400, 36)));
+        Place("CloseButton", At(Centre, new Vector2(330, 120), new Vector2(320, 76)));
+        TextLabel title = Required(panel, "Title/Text").GetComponent<TextLabel>()!;
+        layout.Adjust(shape => title.wrap = shape == CanvasShape.Landscape);
+    }
+}
