@@ -45,6 +45,7 @@ public static partial class MainMenuSceneBuilder
         Move("SettingsPage/PrivacyLinkButton", right + new Vector2(-163, 370));
         Move("SettingsPage/TermsLinkButton", right + new Vector2(163, 370));
         Move("SettingsPage/ManageMyDataButton", right + new Vector2(0, 470));
+        Place("SettingsPage/KeysButton", At(TopCentre, right + new Vector2(0, 560), new Vector2(640, 64)));
         Move("SettingsPage/ManageMyDataPopup/Panel", new Vector2(0, -10));
 
         Move("ProfilePage/NameCaption", left + new Vector2(0, 190));
