@@ -20,7 +20,7 @@ public sealed partial class GameProcess : IDisposable
     private readonly TaskCompletionSource<int> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, bool standardOptions,
-        IReadOnlyDictionary<string, string>? saves = null, bool newPlayer = false)
+        IReadOnlyDictionary<string, string>? saves = null, bool newPlayer = false, (int Width, int Height)? screenSize = null)
     {
         Folder = Directory.CreateTempSubdirectory("ravelin-window-test-").FullName;
         DataDirectory = Path.Combine(Folder, "data");
@@ -55,7 +55,7 @@ public sealed partial class GameProcess : IDisposable
         // Each game gets a screen of its own unless the test chooses the display itself.
         if (environment?.ContainsKey("DISPLAY") != true)
         {
-            screen = new VirtualScreen();
+            screen = screenSize is { } size ? new VirtualScreen(size.Width, size.Height) : new VirtualScreen();
             info.Environment["DISPLAY"] = screen.Display;
         }
         // Software GL spreads each frame over every core by default; games side by side share them.
@@ -147,6 +147,10 @@ public sealed partial class GameProcess : IDisposable
         for (int i = 0; i + 1 < given.Length; i++)
             if (given[i] == "--data-dir") yield return given[i + 1];
     }
+
+    /// <summary>Starts the game with the standard test options and further arguments on a screen of this size (for windows larger than the usual screen).</summary>
+    public static GameProcess StartOnScreen(int screenWidth, int screenHeight, params string[] arguments) =>
+        new(arguments, null, standardOptions: true, screenSize: (screenWidth, screenHeight));
 
     /// <summary>Starts the game with exactly these arguments.</summary>
     public static GameProcess StartBare(params string[] arguments) => new(arguments, null, standardOptions: false);

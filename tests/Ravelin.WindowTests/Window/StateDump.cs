@@ -15,6 +15,12 @@ public sealed class StateDump(JsonElement root)
 
     public DumpElement? Find(string name) => Elements.FirstOrDefault(e => e.Name == name);
 
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Window => (Root.GetProperty("window").GetProperty("width").GetInt32(), Root.GetProperty("window").GetProperty("height").GetInt32());
+
+    /// <summary>The design canvas's shape: "portrait" or "landscape".</summary>
+    public string Shape => Root.GetProperty("canvas").GetProperty("shape").GetString()!;
+
     /// <summary>The menu page shown ("MainMenu", "Settings", …), or null outside the menu.</summary>
     public string? Screen => Root.TryGetProperty("menu", out JsonElement m) ? m.GetProperty("screen").GetString() : null;
 

@@ -29,14 +29,21 @@ public static class XDriver
 
     public static void MoveTo(string window, int x, int y) => Run(DisplayOf(window), "xdotool", "mousemove", "--window", IdOf(window), x.ToString(), y.ToString());
 
-    /// <summary>A click that holds the button long enough for a game that looks at the mouse once a frame.</summary>
-    public static void Click(string window, int x, int y)
+    /// <summary>
+    /// A click that holds the button long enough for a game that looks at the mouse once a frame; a
+    /// large window drawn in software takes longer a frame, and wants a longer hold.
+    /// </summary>
+    public static void Click(string window, int x, int y, int holdMilliseconds = 120)
     {
         MoveTo(window, x, y);
         Run(DisplayOf(window), "xdotool", "mousedown", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(holdMilliseconds);
         Run(DisplayOf(window), "xdotool", "mouseup", "1");
     }
+
+    /// <summary>Resizes the window as a player dragging its edge would, and waits for the screen to take the new size.</summary>
+    public static void Resize(string window, int width, int height) =>
+        Run(DisplayOf(window), "xdotool", "windowsize", "--sync", IdOf(window), width.ToString(), height.ToString());
 
     /// <summary>Gives the window the keyboard focus and presses keys (X key names such as Escape or F12, separated by spaces).</summary>
     public static void Key(string window, string keys)
