@@ -121,8 +121,8 @@ public sealed partial class GameProcess : IDisposable
     public static GameProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment) =>
         new(arguments, environment, standardOptions: true);
 
-    /// <summary>Starts the game with the standard test options on these save files (by base name, "skips" for skips.json).</summary>
-    public static GameProcess StartWithSaves(IReadOnlyDictionary<string, string> saves) => new([], null, standardOptions: true, saves);
+    /// <summary>Starts the game with the standard test options and any further arguments on these save files (by base name, "skips" for skips.json).</summary>
+    public static GameProcess StartWithSaves(IReadOnlyDictionary<string, string> saves, params string[] arguments) => new(arguments, null, standardOptions: true, saves);
 
     /// <summary>Starts the game with the standard test options for a player who has never played, to be walked through a first round.</summary>
     public static GameProcess StartAsNewPlayer(params string[] arguments) => new(arguments, null, standardOptions: true, newPlayer: true);

@@ -65,13 +65,16 @@ public class LandscapeTests(ITestOutputHelper log)
         ClickTiles(game, window, group.Take(2));
         StateDump tall = game.PollDump(d => d.Find("HomeButton") != null ? d : null, what: "the round in a tall window");
 
+        // From the screen's corner, so that the widened window lies on the screen whole.
+        XDriver.MoveWindow(window, 0, 0);
         XDriver.Resize(window, 1280, 720);
         StateDump wide = game.PollDump(d => d.Shape == "landscape" && d.Window == (1280, 720) ? d : null, what: "the round in a wide window");
-        BoardState turned = BoardState.From(wide)!;
-        Assert.Equal((1, 3), (turned.CorrectWordGroupCount, turned.RemainingLives));
-        Assert.Equal(group.Take(2), turned.Selected);
+        BoardState kept = BoardState.From(wide)!;
+        Assert.Equal((1, 3), (kept.CorrectWordGroupCount, kept.RemainingLives));
+        Assert.Equal(group.Take(2), kept.Selected);
         Assert.True(PixelRect.Union(wide.Tiles).H >= 0.55 * 720);
-        Capture(game, window, "landscape-turned-mid-round.png");
+        Picture turned = Capture(game, window, "landscape-turned-mid-round.png");
+        Assert.Equal((1280, 720), (turned.Width, turned.Height));
 
         // Played on where the tiles stand now, the group is found.
         foreach (string word in group.Skip(2))

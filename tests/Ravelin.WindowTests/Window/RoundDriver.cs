@@ -69,6 +69,21 @@ public static class RoundDriver
         return e;
     }
 
+    /// <summary>Clicks the element once it takes input and has come to rest (a popup grows in, a row pops in).</summary>
+    public static void ClickWhenSettled(GameProcess game, string window, string name)
+    {
+        DumpElement? before = null;
+        DumpElement e = game.PollDump(d =>
+        {
+            DumpElement? now = d.Find(name) is { Interactable: true } b ? b : null;
+            bool settled = now != null && now == before;
+            before = now;
+            if (!settled) Thread.Sleep(150);
+            return settled ? now : null;
+        }, 30, name);
+        XDriver.Click(window, e.CentreX, e.CentreY);
+    }
+
     /// <summary>Saves the window's picture among the test artifacts once the screen has settled.</summary>
     public static Picture Capture(GameProcess game, string window, string name)
     {

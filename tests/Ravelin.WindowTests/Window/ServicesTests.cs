@@ -150,20 +150,7 @@ public class ServicesTests(ITestOutputHelper log)
     private static StateDump WaitFor(GameProcess game, string name) =>
         game.PollDump(d => d.Find(name) is { Interactable: true } ? d : null, 30, name);
 
-    /// <summary>Clicks the element once it has come to rest (a popup grows in, a row pops in).</summary>
-    private static void Click(GameProcess game, string window, string name)
-    {
-        DumpElement? before = null;
-        DumpElement e = game.PollDump(d =>
-        {
-            DumpElement? now = d.Find(name) is { Interactable: true } b ? b : null;
-            bool settled = now != null && now == before;
-            before = now;
-            if (!settled) Thread.Sleep(150);
-            return settled ? now : null;
-        }, 30, name);
-        XDriver.Click(window, e.CentreX, e.CentreY);
-    }
+    private static void Click(GameProcess game, string window, string name) => RoundDriver.ClickWhenSettled(game, window, name);
 
     /// <summary>The advert's close button: the one in the window's top right corner.</summary>
     /// <summary>Solves the four groups of the round on the board by clicking their tiles.</summary>

@@ -41,6 +41,10 @@ public static class XDriver
         Run(DisplayOf(window), "xdotool", "mouseup", "1");
     }
 
+    /// <summary>Moves the window's top-left corner to a point of the screen.</summary>
+    public static void MoveWindow(string window, int x, int y) =>
+        Run(DisplayOf(window), "xdotool", "windowmove", "--sync", IdOf(window), x.ToString(), y.ToString());
+
     /// <summary>Resizes the window as a player dragging its edge would, and waits for the screen to take the new size.</summary>
     public static void Resize(string window, int width, int height) =>
         Run(DisplayOf(window), "xdotool", "windowsize", "--sync", IdOf(window), width.ToString(), height.ToString());
