@@ -51,7 +51,7 @@ public sealed class FrameBenchmark
     {
         string fonts = Path.Combine(assets, "Fonts");
         var faces = new RaylibTextMeasurer(FontFace.Load(Path.Combine(fonts, "Inter-Regular.otf")), FontFace.Load(Path.Combine(fonts, "Inter-Bold.otf")));
-        using var window = new RaylibWindow(new WindowOptions("Ravelin bench", Canvas) { Size = (540, 960) });
+        using var window = new RaylibWindow(new WindowOptions("Ravelin bench", Canvas) { Size = (540, 960), WideCanvasSize = CanvasSizes.Landscape });
         window.Open();
         // The game's window waits for vsync and caps the frame rate; here frames run flat out so their cost shows.
         RL.ClearWindowState(ConfigFlags.VSyncHint);
@@ -67,6 +67,10 @@ public sealed class FrameBenchmark
         rows.AddRange(Rows("game round", bench.Round(drawn, newPlayer: false), bench.Round(discarded, newPlayer: false)));
         rows.AddRange(Rows("first round, walkthrough screen", bench.Round(drawn, newPlayer: true), bench.Round(discarded, newPlayer: true)));
         rows.AddRange(Rows("menu, daily done", bench.MenuWithDailyDone(drawn), bench.MenuWithDailyDone(discarded)));
+        // The round again in a wide window, arranged on the landscape canvas, with more of the window to fill.
+        RL.SetWindowSize(1280, 720);
+        RL.PollInputEvents();
+        rows.AddRange(Rows("game round, 1280x720 window", bench.Round(drawn, newPlayer: false, window.CanvasSize), bench.Round(discarded, newPlayer: false, window.CanvasSize)));
         foreach ((LogLevel _, string message) in log.Lines.Where(l => l.Level == LogLevel.Error)) Console.Error.WriteLine($"frames: {message}");
         return rows;
     }
@@ -81,8 +85,8 @@ public sealed class FrameBenchmark
     /// A round started from the menu. A new player's first round runs under the walkthrough, whose
     /// first screen pulses its hint for as long as it is up; anyone else's is the idle round.
     /// </summary>
-    private FrameSamples Round(EndFrameTimer renderer, bool newPlayer) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds,
-        (runtime, loop, input) => RoundStart.Reach(runtime, loop, input, newPlayer));
+    private FrameSamples Round(EndFrameTimer renderer, bool newPlayer, Vector2? canvas = null) => Measure(renderer, new FileResourceStore(assets), RoundSeconds, RoundSeconds,
+        (runtime, loop, input) => RoundStart.Reach(runtime, loop, input, newPlayer), canvas);
 
     /// <summary>The menu once today's challenge is won: its button asks the schedule every frame and shows the countdown.</summary>
     private FrameSamples MenuWithDailyDone(EndFrameTimer renderer) => Measure(renderer, new FileResourceStore(assets), WarmupSeconds, WarmupSeconds, (runtime, loop, _) =>
@@ -94,11 +98,11 @@ public sealed class FrameBenchmark
     });
 
     private FrameSamples Measure(EndFrameTimer renderer, IResourceStore resources, double warmupSeconds, double seconds,
-        Action<EngineRuntime, FrameLoop, ScriptedInput> setUp)
+        Action<EngineRuntime, FrameLoop, ScriptedInput> setUp, Vector2? canvas = null)
     {
         using var platform = new TestPlatform();
         var input = new ScriptedInput();
-        var runtime = new EngineRuntime(new EngineServices(renderer, faces, audio, platform, resources, input), Canvas);
+        var runtime = new EngineRuntime(new EngineServices(renderer, faces, audio, platform, resources, input), canvas ?? Canvas);
         runtime.Log.AddSink(log);
         var loop = new FrameLoop(runtime, renderer);
         setUp(runtime, loop, input);
