@@ -48,7 +48,7 @@ public class ServicesTests(ITestOutputHelper log)
             Capture(window, $"services-share-{size}.png");
             Click(game, window, "ShareCopyButton");
             PollFile(dataDirectory, "coins", "coins", coins + 15);
-            string shared = File.ReadAllLines(Path.Combine(dataDirectory, "analytics.jsonl")).Single(l => l.Contains("\"name\":\"share\"", StringComparison.Ordinal));
+            string shared = PollLine(Path.Combine(dataDirectory, "analytics.jsonl"), "\"name\":\"share\"");
             Assert.Contains("Generic Unknown", shared);
             Assert.Contains("Round 8", shared);
 
@@ -181,6 +181,19 @@ public class ServicesTests(ITestOutputHelper log)
             last = Saved(dataDirectory, file, key);
         }
         Assert.Equal(expected, last);
+    }
+
+    /// <summary>The one line of a file that holds <paramref name="text"/>, once the writer that appends lines off the frame has written it.</summary>
+    private static string PollLine(string path, string text)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        string[] found = [];
+        while (found.Length == 0 && clock.Elapsed.TotalSeconds < 10)
+        {
+            Thread.Sleep(50);
+            found = [.. File.ReadAllLines(path).Where(l => l.Contains(text, StringComparison.Ordinal))];
+        }
+        return Assert.Single(found);
     }
 
     private static void Capture(string window, string name)

@@ -30,10 +30,11 @@ public static class XDriver
     public static void MoveTo(string window, int x, int y) => Run(DisplayOf(window), "xdotool", "mousemove", "--window", IdOf(window), x.ToString(), y.ToString());
 
     /// <summary>
-    /// A click that holds the button long enough for a game that looks at the mouse once a frame; a
-    /// large window drawn in software takes longer a frame, and wants a longer hold.
+    /// A click that holds the button long enough for a game that looks at the mouse once a frame: a
+    /// press and release within one frame are lost. Frames drawn in software on a busy machine, in
+    /// a wide window, can take a good part of this; a full-HD window wants a longer hold.
     /// </summary>
-    public static void Click(string window, int x, int y, int holdMilliseconds = 120)
+    public static void Click(string window, int x, int y, int holdMilliseconds = 250)
     {
         MoveTo(window, x, y);
         Run(DisplayOf(window), "xdotool", "mousedown", "1");
