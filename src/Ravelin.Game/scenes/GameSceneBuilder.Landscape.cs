@@ -45,12 +45,13 @@ public static partial class GameSceneBuilder
         Place("SelectTileScreen/Caption/Subtitle", At(TopCentre, new Vector2(0, 84), new Vector2(ColumnWidth - 24, 30)));
         Place("SelectTileHolder", At(TopCentre, new Vector2(0, LandscapeBoardY), GameLayout.BoardSize));
 
-        // The assists' column: the four hints two by two, skip and magnify under them.
+        // The assists' column: the four hints two by two, magnify and then skip under them, so that
+        // nothing gapes where skip is hidden (in the daily challenge).
         Place("HintsPanel", At(TopRight, right + new Vector2(0, 384), new Vector2(ColumnWidth, 472)));
         for (int i = 0; i < Hints.Length; i++)
             Place("HintsPanel/" + Hints[i].Name, At(Centre, new Vector2((i % 2 - 0.5f) * (HintButtonSize.X + 12), -174 + i / 2 * (HintButtonSize.Y + 12)), HintButtonSize));
-        Place("HintsPanel/SkipButton", At(Centre, new Vector2(0, 94), new Vector2(2 * HintButtonSize.X + 12, 84)));
-        Place("HintsPanel/MagnifyButton", At(Centre, new Vector2(0, 194), new Vector2(2 * HintButtonSize.X + 12, 84)));
+        Place("HintsPanel/SkipButton", At(Centre, new Vector2(0, 194), new Vector2(2 * HintButtonSize.X + 12, 84)));
+        Place("HintsPanel/MagnifyButton", At(Centre, new Vector2(0, 94), new Vector2(2 * HintButtonSize.X + 12, 84)));
 
         ArrangeGameOver(root, layout);
         ArrangeLevelComplete(root, layout);
