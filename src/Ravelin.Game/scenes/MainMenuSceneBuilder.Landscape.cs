@@ -52,7 +52,10 @@ public static partial class MainMenuSceneBuilder
         Move("ProfilePage/UsernameField", left + new Vector2(0, 254));
         Move("ProfilePage/ConfirmButton", left + new Vector2(0, 420));
         Move("ProfilePage/AvatarCaption", right + new Vector2(0, 190));
-        Move("ProfilePage/Avatars", right + new Vector2(0, 490));
+        // A little smaller, so the three rows of avatars stand clear of the banner.
+        GameObject avatars = Required(root, "ProfilePage/Avatars");
+        layout.Move(avatars, right + new Vector2(0, 468));
+        layout.Adjust(shape => avatars.transform.localScale = shape == CanvasShape.Landscape ? new Vector3(0.85f, 0.85f, 1) : Vector3.One);
 
         Place("LeaderboardPage/Rows", At(TopCentre, new Vector2(0, 500), new Vector2(640, 540)));
     }
