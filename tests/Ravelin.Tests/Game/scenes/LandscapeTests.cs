@@ -89,6 +89,27 @@ public class LandscapeTests
     }
 
     [Fact]
+    public void A_menu_page_and_its_open_popup_stay_open_as_the_canvas_turns_and_the_popup_works_there()
+    {
+        using var f = new GameFixture();
+        f.ReachMenu();
+        f.Press("SettingsButton");
+        f.Host.Advance(1.2);
+        f.Press("ManageMyDataButton");
+        f.Host.Advance(0.8);
+
+        f.Host.Runtime.SetCanvasSize(CanvasSizes.Landscape);
+        f.Host.Advance(0.5);
+        Assert.True(f.Find("SettingsPage").activeInHierarchy && !f.Find("MainPage").activeInHierarchy);
+        Assert.True(f.Shown("PrivacyPolicyButton").transform.WorldRect.Right <= CanvasSizes.Landscape.X);
+        // Closed by a click where its button stands now.
+        f.Press("CloseButton");
+        f.Host.Advance(0.8);
+        Assert.False(f.Find("PrivacyPolicyButton").activeInHierarchy);
+        Assert.True(f.Find("SettingsPage").activeInHierarchy);
+    }
+
+    [Fact]
     public void A_round_carries_on_as_the_canvas_turns_and_turned_back_every_element_stands_where_it_stood()
     {
         using var f = new GameFixture();
