@@ -17,11 +17,13 @@ namespace Ravelin.Game.scenes;
 public static partial class GameSceneBuilder
 {
     // The side columns' centres, from the canvas's left and right edges, and their width.
-    private const float ColumnX = 214;
-    private const float ColumnWidth = 364;
+    private const float ColumnX = 202;
+    private const float ColumnWidth = 350;
 
-    // The board's centre, with the band above the advert banner to itself.
+    // The board's centre, with the band above the advert banner to itself, and its scale: as large as
+    // the found groups' bands leave the columns room, for words as large as they can be.
     private const float LandscapeBoardY = 380;
+    private const float LandscapeBoardScale = 1.1f;
 
     // Where the two columns of the wide popups stand, from the panel's centre line.
     private const float PopupColumnX = 265;
@@ -44,6 +46,13 @@ public static partial class GameSceneBuilder
         Place("SelectTileScreen/Caption/Title", At(TopCentre, new Vector2(0, 40), new Vector2(ColumnWidth - 24, 40)));
         Place("SelectTileScreen/Caption/Subtitle", At(TopCentre, new Vector2(0, 84), new Vector2(ColumnWidth - 24, 30)));
         Place("SelectTileHolder", At(TopCentre, new Vector2(0, LandscapeBoardY), GameLayout.BoardSize));
+        // The board's copy on the select-tile screen lies over it, so the two grow alike.
+        RectTransform[] boards = [Required(root, "BoardArea").transform, Required(root, "SelectTileHolder").transform];
+        layout.Adjust(shape =>
+        {
+            float scale = shape == CanvasShape.Landscape ? LandscapeBoardScale : 1;
+            foreach (RectTransform t in boards) t.localScale = new Vector3(scale, scale, 1);
+        });
 
         // The assists' column: the four hints two by two, magnify and then skip under them, so that
         // nothing gapes where skip is hidden (in the daily challenge).
