@@ -29,6 +29,7 @@ public class ScreenTourTests(ITestOutputHelper log)
         tour.Page("MainMenu", "menu");
         tour.Press("SettingsButton").Page("Settings", "settings");
         tour.Press("ManageMyDataButton").Shows("PrivacyPolicyButton", "settings-data").Press("CloseButton").Gone("PrivacyPolicyButton");
+        tour.Press("KeysButton").Shows("CloseButton", "keys").Press("CloseButton").Gone("CloseButton");
         tour.Press("HomeButton").Page("MainMenu").Press("ProfileButton").Page("Profile", "profile");
         tour.Press("UsernameField").Shows("ConfirmUsernameButton", "profile-name").Press("CloseButton").Gone("ConfirmUsernameButton");
         tour.Press("HomeButton").Page("MainMenu").Press("LeaderboardButton").Shows("InAppMessageButton (sign_in)", "sign-in");
