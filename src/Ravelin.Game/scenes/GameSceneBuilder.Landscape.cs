@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Placement;
+using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
 using static Ravelin.Engine.Placement.RectPlacement;
@@ -65,6 +66,7 @@ public static partial class GameSceneBuilder
         ArrangeGameOver(root, layout);
         ArrangeLevelComplete(root, layout);
         ArrangePreviousDailyChallenge(root, layout);
+        ArrangeOnboarding(root, layout);
     }
 
     /// <summary>The status line, the lives and the hint line share a taller place in the column: the hearts over their count.</summary>
@@ -137,5 +139,50 @@ public static partial class GameSceneBuilder
         Place("CloseButton", At(Centre, new Vector2(330, 120), new Vector2(320, 76)));
         TextLabel title = Required(panel, "Title/Text").GetComponent<TextLabel>()!;
         layout.Adjust(shape => title.wrap = shape == CanvasShape.Landscape);
+    }
+
+    /// <summary>
+    /// The walkthrough's card stands up in the assists' column, which it covers as it covers the hints
+    /// under the board in portrait, and leaves the whole board in view: each screen's picture over its
+    /// title and text, centred.
+    /// </summary>
+    private static void ArrangeOnboarding(GameObject root, ShapeLayout layout)
+    {
+        GameObject card = Required(root, "Onboarding/Card");
+        layout.Place(card, At(TopRight, new Vector2(-ColumnX, 440), new Vector2(ColumnWidth + 10, 600)));
+        float width = ColumnWidth - 30;
+        var titles = new List<TextLabel>();
+        var texts = new List<TextLabel>();
+        for (int i = 0; i < OnboardingScreens.Length; i++)
+        {
+            GameObject screen = Required(card, "Screen " + i);
+            layout.Place(Required(screen, "Badge"), At(TopCentre, new Vector2(0, 84), new Vector2(96, 96)));
+            GameObject steps = Required(screen, "Steps");
+            layout.Place(steps, At(TopCentre, new Vector2(0, 160), steps.transform.sizeDelta));
+            layout.Place(Required(screen, "Title"), At(TopCentre, new Vector2(0, 236), new Vector2(width, 92)));
+            layout.Place(Required(screen, "Message"), At(TopCentre, new Vector2(0, 400), new Vector2(width, 200)));
+            titles.Add(Required(screen, "Title/Text").GetComponent<TextLabel>()!);
+            texts.Add(Required(screen, "Message/Text").GetComponent<TextLabel>()!);
+        }
+        GameObject hint = Required(card, "ContinueHint");
+        layout.Place(hint, At(BottomCentre, new Vector2(0, -44), new Vector2(width, 56)));
+        TextLabel hintText = Required(hint, "Text").GetComponent<TextLabel>()!;
+        layout.Adjust(shape =>
+        {
+            bool wide = shape == CanvasShape.Landscape;
+            // A title too long for the column takes two lines there rather than a smaller size, its last
+            // line just over the text whatever the count.
+            foreach (TextLabel title in titles)
+            {
+                title.wrap = wide;
+                title.verticalAlignment = wide ? VerticalAlign.Bottom : VerticalAlign.Middle;
+            }
+            foreach (TextLabel label in (IEnumerable<TextLabel>)[.. titles, .. texts])
+            {
+                label.alignment = wide ? TextAlign.Centre : TextAlign.Left;
+                label.balanceLines = wide;
+            }
+            hintText.wrap = hintText.balanceLines = wide;
+        });
     }
 }
