@@ -88,6 +88,22 @@ public class LandscapeTests
         Assert.Empty(problems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_walkthrough_card_leaves_the_whole_board_in_view(bool landscape)
+    {
+        using var f = new GameFixture();
+        if (landscape) f.Host.Runtime.SetCanvasSize(CanvasSizes.Landscape);
+        f.StartRound();
+        Vector2 size = f.Host.Runtime.CanvasSize;
+        RectF card = f.Find("Onboarding").Find("Card")!.transform.WorldRect;
+        RectF board = f.Find("BoardArea").transform.WorldRect;
+        RectF overlap = card.Intersect(board);
+        Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"the card {card} covers the board {board}");
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.Right <= size.X && card.Bottom <= size.Y, $"the card {card} is off the canvas");
+    }
+
     [Fact]
     public void A_menu_page_and_its_open_popup_stay_open_as_the_canvas_turns_and_the_popup_works_there()
     {
