@@ -36,7 +36,7 @@ public static partial class GameSceneBuilder
         (HeartsBadge, "Mistakes are free, at first",
             "Wrong guesses cost nothing until two groups are solved. From then on, each wrong guess costs one of your three lives."),
         (o => PictureBadge(o, new TrophyIconPicture(Palette.Accent)), "Three groups win the round",
-            "Find three groups and the last one fills itself in. Stuck? The hints under the board point the way. Good luck!"),
+            "Find three groups and the last one fills itself in. Stuck? The hint buttons point the way. Good luck!"),
     ];
 
     private static void BuildOnboarding(GameObject root, RavelinGameplay board)
