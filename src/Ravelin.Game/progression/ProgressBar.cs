@@ -110,7 +110,8 @@ public sealed class ProgressBar : Component
             float a = pass == 0 ? from : 0, b = isLast ? to : 1;
             // A bar that already shows the pass's end has nothing to animate.
             float elapsed = barFill == b ? duration : 0;
-            while (elapsed < duration)
+            // A hurried show ends each pass at once: the fill waits for frames, which hurrying does not skip.
+            while (elapsed < duration && !Runtime.Sequences.IsHurrying)
             {
                 float fill = a + (b - a) * Math.Clamp(elapsed / duration, 0, 1);
                 barFill = fill;

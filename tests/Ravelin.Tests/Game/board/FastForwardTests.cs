@@ -57,6 +57,7 @@ public class FastForwardTests
         Assert.Equal(CoinManager.instance!.currentCoins.ToString(), CoinManager.instance.currentCoinsText!.text);
         Assert.Equal(result.coinsBefore + result.coinReward, CoinManager.instance.currentCoins);
         Assert.Equal(result.pointsAfter.ToString(), f.Board.levelCompleteScreen.pointsDisplay!.pointsText!.text);
+        Assert.Equal($"{result.completedRoundsAfter} / 8 \nRounds", f.Board.levelCompleteScreen.progressBar!.rankProgress!.text);
         Assert.True(PushService.instance!.Triggers.ContainsKey("round_complete_prompt"));
         Assert.Empty(f.Find("Flights").Children);
     }
