@@ -26,7 +26,7 @@ public sealed partial class RavelinGameplay
     private IEnumerator RoundComplete()
     {
         EndUnfinishedRound();
-        roundResult ??= RoundRewards.Grant(Runtime.Registry, new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine));
+        roundResult ??= FinishRound(numberOfGuessesLastLine - 1 >= RoundModel.MAX_LIVES ? RoundOutcome.Lost : RoundOutcome.Won);
         yield return new WaitForSeconds(1.25f);
         if (remainingWordGroups.Count > 0) StartSequence(AutoCompleteWordGroup(remainingWordGroups[0], 0.2f, shouldAnimate: true, showWordGroup: true));
         yield return new WaitForSeconds(4f);
@@ -40,6 +40,18 @@ public sealed partial class RavelinGameplay
         levelCompleteScreen.Show(roundResult);
         if (!isSkipping) SetAllHintInteractable(true);
         isOnCorrectWordsExecuting = false;
+    }
+
+    /// <summary>
+    /// Grants the round's rewards and counts it in the statistics, once a round. A round solved after
+    /// its last-row mistakes used up every life was lost and rescued, not won.
+    /// </summary>
+    private RoundResult FinishRound(RoundOutcome outcome)
+    {
+        var finished = new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine);
+        RoundResult result = RoundRewards.Grant(Runtime.Registry, finished);
+        Runtime.Registry.Find<StatisticsManager>()?.OnRoundFinished(finished, outcome, result.dailyStreak);
+        return result;
     }
 
     /// <summary>The home button: keeps the unfinished round and goes back to the menu.</summary>

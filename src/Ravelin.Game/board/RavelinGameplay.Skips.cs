@@ -48,7 +48,7 @@ public sealed partial class RavelinGameplay
         EndUnfinishedRound();
         // The round's result is kept, so the end of the round shows what the skip granted (a level gained
         // included) and grants nothing again.
-        roundResult = RoundRewards.Grant(Runtime.Registry, new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine));
+        roundResult = FinishRound(RoundOutcome.Skipped);
         // A partly built guess or a hint's tiles would join the automatic picks and make a wrong guess.
         foreach (Tile t in selectedTiles)
         {

@@ -5,6 +5,7 @@ namespace Ravelin.Game.progression;
 /// <summary>Source-generated readers and writers of this folder's save records (no reflection at run time).</summary>
 [JsonSerializable(typeof(LevelManagerSaveData))]
 [JsonSerializable(typeof(PointsSaveData))]
+[JsonSerializable(typeof(StatisticsSaveData))]
 public sealed partial class ProgressionSaveDataJsonContext : JsonSerializerContext
 {
 }

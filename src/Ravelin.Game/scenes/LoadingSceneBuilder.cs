@@ -65,6 +65,7 @@ public static class LoadingSceneBuilder
         managers.AddComponent<SkipsManager>().fileName = SaveFileNames.SKIPS_MANAGER;
         managers.AddComponent<MagnifyManager>().fileName = SaveFileNames.MAGNIFY_MANAGER;
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
+        managers.AddComponent<StatisticsManager>().fileName = SaveFileNames.STATISTICS_MANAGER;
         PushManager pushManager = managers.AddComponent<PushManager>();
         pushManager.pushService = push;
         pushManager.reviewService = review;

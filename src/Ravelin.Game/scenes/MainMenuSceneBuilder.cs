@@ -13,8 +13,8 @@ using static Ravelin.Game.scenes.UiBuilder;
 namespace Ravelin.Game.scenes;
 
 /// <summary>
-/// The main menu: the seasonal background behind four pages (the main page, the profile, the
-/// leaderboard and the settings) that swap behind a fading overlay, and the ways into a round.
+/// The main menu: the seasonal background behind its pages (the main page, the profile, the
+/// leaderboard, the settings and the statistics) that swap behind a fading overlay, and the ways into a round.
 /// </summary>
 public static partial class MainMenuSceneBuilder
 {
@@ -34,12 +34,14 @@ public static partial class MainMenuSceneBuilder
         GameObject profile = PageRoot(safe, "ProfilePage", ScreenID.Profile);
         GameObject leaderboard = PageRoot(safe, "LeaderboardPage", ScreenID.Leaderboard);
         GameObject settings = PageRoot(safe, "SettingsPage", ScreenID.Settings);
-        var pages = new Pages(root, transitions, main, profile, leaderboard, settings);
+        GameObject stats = PageRoot(safe, "StatsPage", ScreenID.Statistics);
+        var pages = new Pages(root, transitions, main, profile, leaderboard, settings, stats);
 
         Image mainMenuAvatar = BuildMainPage(pages, out TextLabel mainMenuName);
         BuildProfilePage(pages, mainMenuAvatar, mainMenuName);
         BuildLeaderboardPage(pages);
         BuildSettingsPage(pages);
+        BuildStatisticsPage(pages);
 
         GameObject overlay = Fill(root, "TransitionOverlay");
         overlay.AddComponent<SortingLayer>().sortingOrder = 60;
@@ -55,13 +57,15 @@ public static partial class MainMenuSceneBuilder
             Entry(ScreenID.Profile, profile, fade),
             Entry(ScreenID.Leaderboard, leaderboard, fade),
             Entry(ScreenID.Settings, settings, fade),
+            Entry(ScreenID.Statistics, stats, fade),
             Entry(ScreenID.Game, null, fade),
         ];
         ArrangeLandscape(root);
     }
 
     /// <summary>The pages, and what switches between them.</summary>
-    private sealed record Pages(GameObject Root, TransitionManager Transitions, GameObject Main, GameObject Profile, GameObject Leaderboard, GameObject Settings)
+    private sealed record Pages(GameObject Root, TransitionManager Transitions, GameObject Main, GameObject Profile, GameObject Leaderboard, GameObject Settings,
+        GameObject Stats)
     {
         public void Show(GameObject page) => Transitions.TransitionTo(page);
     }

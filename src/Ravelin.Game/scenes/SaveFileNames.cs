@@ -16,4 +16,5 @@ public static class SaveFileNames
     public const string PROFILE_MANAGER = "profile";
     public const string SETTINGS_MANAGER = "settings";
     public const string SKIPS_MANAGER = "skips";
+    public const string STATISTICS_MANAGER = "statistics";
 }

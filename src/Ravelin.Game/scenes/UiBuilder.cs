@@ -69,9 +69,12 @@ public static class UiBuilder
         return img;
     }
 
-    public static TextLabel Label(GameObject parent, string name, string text, float size, Colour colour, FontWeight weight = FontWeight.Bold, TextAlign align = TextAlign.Centre)
+    public static TextLabel Label(GameObject parent, string name, string text, float size, Colour colour, FontWeight weight = FontWeight.Bold, TextAlign align = TextAlign.Centre) =>
+        LabelOn(Fill(parent, name), text, size, colour, weight, align);
+
+    /// <summary>A text label on the element itself, so that moving the element moves the text.</summary>
+    public static TextLabel LabelOn(GameObject o, string text, float size, Colour colour, FontWeight weight = FontWeight.Bold, TextAlign align = TextAlign.Centre)
     {
-        GameObject o = Fill(parent, name);
         TextLabel label = o.AddComponent<TextLabel>();
         label.text = text;
         label.fontSize = size;

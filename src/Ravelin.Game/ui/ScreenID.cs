@@ -9,4 +9,5 @@ public enum ScreenID
     Settings = 3,
     Game = 4,
     DailyChallenge = 5,
+    Statistics = 6,
 }
