@@ -26,6 +26,8 @@ public sealed record LaunchOptions
           --state-dump FILE    keep FILE up to date with a JSON view of the screen (for tests)
           --exit-when-ready    quit as soon as the first screen is interactive (for tests)
           --demo               open the engine's demo screen instead of the game (for tests)
+          --check-pack FILE    check a puzzle pack and print what is wrong with it, then quit
+                               (exit code 0: it can be played, 1: it cannot, 2: it cannot be read)
           --help               show this text
 
         """;
@@ -42,6 +44,7 @@ public sealed record LaunchOptions
     public bool shouldExitWhenReady { get; init; }
     public bool isDemo { get; init; }
     public bool shouldShowHelp { get; init; }
+    public string? checkPackFile { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns false with a one-line reason.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -69,7 +72,8 @@ public sealed record LaunchOptions
     private sealed class CommandLine
     {
         public readonly RootCommand root = new();
-        private readonly Option<string?> dataDirectory = Text("--data-dir"), assets = Text("--assets"), stateDump = Text("--state-dump", MustBeRegularOrAbsent);
+        private readonly Option<string?> dataDirectory = Text("--data-dir"), assets = Text("--assets"), stateDump = Text("--state-dump", MustBeRegularOrAbsent),
+            checkPack = Text("--check-pack");
         private readonly Option<string?> region = Valued<string?>("--region", v => v.Length is 2 or 3 && v.All(char.IsAsciiLetter) ? v.ToUpperInvariant() : null,
             v => $"--region expects a country code such as GBR, not '{v}'");
         private readonly Option<int?> seed = Valued<int?>("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : null,
@@ -83,7 +87,7 @@ public sealed record LaunchOptions
             // The help text is our own, printed by the program; nothing else answers for the game.
             root.Options.Clear();
             root.Directives.Clear();
-            foreach (Option o in (Option[])[dataDirectory, region, windowSize, fullscreen, mute, verbose, seed, assets, stateDump, exitWhenReady, demo, help]) root.Add(o);
+            foreach (Option o in (Option[])[dataDirectory, region, windowSize, fullscreen, mute, verbose, seed, assets, stateDump, exitWhenReady, demo, help, checkPack]) root.Add(o);
         }
 
         public LaunchOptions Read(ParseResult r) => new()
@@ -100,6 +104,7 @@ public sealed record LaunchOptions
             shouldExitWhenReady = r.GetValue(exitWhenReady),
             isDemo = r.GetValue(demo),
             shouldShowHelp = r.GetValue(help),
+            checkPackFile = r.GetValue(checkPack),
         };
 
         /// <summary>A word no option took: an unknown option, a stray argument, or a value given to a flag ("--mute=yes").</summary>

@@ -16,4 +16,5 @@ if (options.shouldShowHelp)
     Console.Out.Write(LaunchOptions.HELP_TEXT);
     return 0;
 }
+if (options.checkPackFile is { } pack) return PackCheckCommand.Run(pack, options.assetsDirectory, Console.Out, Console.Error);
 return DesktopGame.Run(options, processStartTick);

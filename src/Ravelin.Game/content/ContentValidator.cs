@@ -77,9 +77,9 @@ public sealed class ContentValidator(ITextMeasurer fonts)
     }
 
     /// <summary>Enough of a text to name it in a one-line warning, with what cannot be shown (control characters too) as '?'.</summary>
-    private string Shown(string text)
+    public string Shown(string text, int maxLength = 40)
     {
-        string start = text.Length <= 40 ? text : text[..40] + "…";
+        string start = text.Length <= maxLength ? text : text[..maxLength] + "…";
         return string.Create(start.Length, start, (output, s) =>
         {
             for (int i = 0; i < output.Length; i++) output[i] = fonts.CanDraw(s[i]) || s[i] == '…' ? s[i] : '?';

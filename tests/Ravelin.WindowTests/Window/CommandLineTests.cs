@@ -9,7 +9,7 @@ public class CommandLineTests
         using GameProcess game = GameProcess.StartBare("--help");
         Assert.Equal(0, game.WaitForExit());
         string help = string.Join('\n', game.Output);
-        foreach (string option in (string[])["--data-dir DIR", "--region XXX", "--window-size WxH", "--fullscreen", "--mute", "--verbose", "--seed N", "--state-dump FILE", "--exit-when-ready", "--assets DIR"])
+        foreach (string option in (string[])["--data-dir DIR", "--region XXX", "--window-size WxH", "--fullscreen", "--mute", "--verbose", "--seed N", "--state-dump FILE", "--exit-when-ready", "--assets DIR", "--check-pack FILE"])
             Assert.Contains(option, help);
     }
 
@@ -57,6 +57,35 @@ public class CommandLineTests
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Errors, l => l.Contains("INFO  Ravelin on"));
         Assert.Contains(game.Errors, l => l.Contains("INFO  analytics"));
+    }
+
+    [Theory]
+    [InlineData("good.json", 0, "{0}: a pack of 1 round that can be played")]
+    [InlineData("broken.json", 1, "{0}: round 1: it has 3 groups, not 4", "{0}: round 2: word \"?\" has a character the game cannot show (U+96EA)")]
+    [InlineData("half.json", 1, "{0}: not valid JSON at line 1")]
+    [InlineData("link.json", 2, "{0}: cannot be read: is a link, not a regular file")]
+    [InlineData("gone.json", 2, "{0}: cannot be read: there is no such file")]
+    public void Check_pack_prints_the_games_verdict_one_line_a_problem_and_exits_by_it(string name, int exitCode, params string[] lines)
+    {
+        string folder = Directory.CreateTempSubdirectory("ravelin-check-pack-").FullName;
+        try
+        {
+            string Round(string p, int groups, string last = "W3") => "{ \"difficulty\": \"Easy\", \"wordGroups\": [" + string.Join(",", Enumerable.Range(0, groups).Select(g =>
+                $"{{ \"wordComplexity\": \"Common\", \"name\": \"{p}{g}\", \"words\": [\"{p}{g}W0\", \"{p}{g}W1\", \"{p}{g}W2\", \"{(g == 3 ? last : p + g + "W3")}\"] }}")) + "] }";
+            File.WriteAllText(Path.Combine(folder, "good.json"), $"{{ \"levels\": [ {Round("A", 4)} ] }}");
+            File.WriteAllText(Path.Combine(folder, "broken.json"), $"{{ \"levels\": [ {Round("A", 3)}, {Round("B", 4, "雪")} ] }}");
+            File.WriteAllText(Path.Combine(folder, "half.json"), "{ \"levels\": [");
+            File.CreateSymbolicLink(Path.Combine(folder, "link.json"), Path.Combine(folder, "good.json"));
+            string file = Path.Combine(folder, name);
+            using GameProcess check = GameProcess.StartBare("--check-pack", file);
+            Assert.Equal(exitCode, check.WaitForExit());
+            Assert.Equal(lines.Select(l => string.Format(l, file)), check.Output);
+            Assert.Empty(check.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
