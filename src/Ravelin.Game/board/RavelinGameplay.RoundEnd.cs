@@ -25,8 +25,13 @@ public sealed partial class RavelinGameplay
     /// <summary>The third group was found: rewards, the last group completes itself, the tabs drum, then the level-complete screen.</summary>
     private IEnumerator RoundComplete()
     {
-        EndUnfinishedRound();
-        roundResult ??= FinishRound(numberOfGuessesLastLine - 1 >= RoundModel.MAX_LIVES ? RoundOutcome.Lost : RoundOutcome.Won);
+        RoundOutcome outcome = numberOfGuessesLastLine - 1 >= RoundModel.MAX_LIVES ? RoundOutcome.Lost : RoundOutcome.Won;
+        if (packRound is { } pack) FinishPackRound(pack, outcome);
+        else
+        {
+            EndUnfinishedRound();
+            roundResult ??= FinishRound(outcome);
+        }
         yield return new WaitForSeconds(1.25f);
         if (remainingWordGroups.Count > 0) StartSequence(AutoCompleteWordGroup(remainingWordGroups[0], 0.2f, shouldAnimate: true, showWordGroup: true));
         yield return new WaitForSeconds(4f);
@@ -37,7 +42,8 @@ public sealed partial class RavelinGameplay
             yield return new WaitForSeconds(0.5f);
         }
         yield return new WaitForSeconds(1.25f);
-        levelCompleteScreen.Show(roundResult);
+        if (packRound is { } solved) ShowPackRoundComplete(solved);
+        else levelCompleteScreen.Show(roundResult!);
         if (!isSkipping) SetAllHintInteractable(true);
         isOnCorrectWordsExecuting = false;
     }

@@ -28,16 +28,17 @@ public sealed partial class RavelinGameplay
         }
         currentLevelText.Pulse();
         coins.RefreshCoinsText();
-        skipButton.gameObject.SetActive(!isDailyChallenge);
+        skipButton.gameObject.SetActive(!isDailyChallenge && packRound == null);
         previousDCButton?.SetActive(isDailyChallenge && HasPreviousDailyChallenge());
         Word[] pool = ConstructWordPool(level);
         Shuffle(pool, randomSource);
         ConstructWordGrid(pool);
         round = new RoundModel(pool, level.wordGroups.Select(g => g.name));
         // A round put back from its store has been started before: its start is not logged again.
-        if (!TryResume(pool)) LogLevelStart();
+        // A pack round is no round of the sequence: it is neither kept nor logged, and walks no one through.
+        if (packRound == null && !TryResume(pool)) LogLevelStart();
         ShowVeryBigHintAttention();
-        if (!isDailyChallenge)
+        if (!isDailyChallenge && packRound == null)
         {
             Walkthrough?.TryStartOnboarding();
             if ((levelIndex + 1) % 8 == 0) currentLevelText.ShowHardLabel();

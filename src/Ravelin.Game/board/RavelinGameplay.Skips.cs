@@ -18,10 +18,10 @@ public sealed partial class RavelinGameplay
 
     /// <summary>
     /// Whether the board takes a skip now: the round accepts one (not twice, not once it is won or
-    /// lost, not over a whole guess) and no guess's outcome or hint is being played out, which the
-    /// automatic play would run into.
+    /// lost, not over a whole guess), it is no pack round (a pack is there to be solved and pays
+    /// nothing) and no guess's outcome or hint is being played out, which the automatic play would run into.
     /// </summary>
-    public bool AcceptsSkipNow() => round is { AcceptsSkip: true } && !IsPlayingOut() && !isShowHintAfterDelayExecuting;
+    public bool AcceptsSkipNow() => round is { AcceptsSkip: true } && packRound == null && !IsPlayingOut() && !isShowHintAfterDelayExecuting;
 
     /// <summary>The skip confirmation's button: a free skip while any are left, otherwise one for coins.</summary>
     public void OnSkipUseButtonClicked()

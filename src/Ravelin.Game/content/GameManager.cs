@@ -66,9 +66,19 @@ public sealed partial class GameManager : Component
         LoadScene(SceneIndexes.MainMenu, false);
     }
 
+    /// <summary>The pack round the game scene plays next, or null for a standard or daily round.</summary>
+    public PackRound? packRound { get; private set; }
+
+    /// <summary>The next standard round; after a pack round, the pack's next one, or the menu when the pack is done.</summary>
     public void LoadNextLevel()
     {
         Sounds?.PlaySound("NEXT_LEVEL");
+        if (packRound is { } finished)
+        {
+            if (Runtime.Registry.Find<IPackRounds>()?.NextRound(finished) is { } next) LoadPackRound(next);
+            else LoadMainMenu();
+            return;
+        }
         isDailyChallenge = false;
         LoadScene(SceneIndexes.Game, true);
     }
@@ -76,6 +86,15 @@ public sealed partial class GameManager : Component
     public void LoadGame(bool isDailyChallenge)
     {
         this.isDailyChallenge = isDailyChallenge;
+        packRound = null;
+        LoadScene(SceneIndexes.Game, true);
+    }
+
+    /// <summary>Plays a round of a pack on the board.</summary>
+    public void LoadPackRound(PackRound round)
+    {
+        isDailyChallenge = false;
+        packRound = round;
         LoadScene(SceneIndexes.Game, true);
     }
 
@@ -83,6 +102,8 @@ public sealed partial class GameManager : Component
 
     public void LoadScene(SceneIndexes newScene, bool shouldUnloadCurrentScene)
     {
+        // Back on the menu, PLAY and the daily challenge start their own rounds, not the pack's.
+        if (newScene == SceneIndexes.MainMenu) packRound = null;
         loadingHolder?.SetActive(true);
         adverts?.HideBannerAd();
         adverts?.DropPendingRewardedRequest();
@@ -221,6 +242,11 @@ public sealed partial class GameManager : Component
     {
         try
         {
+            if (packRound is { } pack)
+            {
+                (Runtime.FindObjectOfType<IRoundBoard>() ?? throw new InvalidOperationException("the game scene has no board")).LoadPackRound(pack);
+                return;
+            }
             int levelIndex = isDailyChallenge
                 ? (Runtime.Registry.Find<IDailyRounds>() ?? throw new InvalidOperationException("there is no daily challenge schedule")).GetLevelIndex()
                 : (Runtime.Registry.Find<IStandardRounds>() ?? throw new InvalidOperationException("there is no round sequence")).currentLevelIndex;

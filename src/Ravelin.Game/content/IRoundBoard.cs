@@ -7,4 +7,7 @@ public interface IRoundBoard
 
     /// <summary>The player is sent from this round to the daily challenge: an unfinished round is kept.</summary>
     void OnMovingToDailyChallenge();
+
+    /// <summary>Plays a pack's round: the standard rules, apart from the standard sequence, and paying nothing.</summary>
+    void LoadPackRound(PackRound round);
 }

@@ -6,6 +6,7 @@ namespace Ravelin.Game.progression;
 [JsonSerializable(typeof(LevelManagerSaveData))]
 [JsonSerializable(typeof(PointsSaveData))]
 [JsonSerializable(typeof(StatisticsSaveData))]
+[JsonSerializable(typeof(PacksSaveData))]
 public sealed partial class ProgressionSaveDataJsonContext : JsonSerializerContext
 {
 }

@@ -43,6 +43,7 @@ public static partial class GameSceneBuilder
         BuildGameOver(root, board);
         BuildLevelComplete(root, board);
         BuildFastForward(root, board);
+        BuildPackRoundComplete(root, board);
         BuildPreviousDailyChallenge(root, board);
         BuildOnboarding(root, board);
         board.levelSaveLoadManager = new GameObject("LevelSaveLoad", root).AddComponent<LevelSaveLoad>();

@@ -66,6 +66,7 @@ public static class LoadingSceneBuilder
         managers.AddComponent<MagnifyManager>().fileName = SaveFileNames.MAGNIFY_MANAGER;
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
         managers.AddComponent<StatisticsManager>().fileName = SaveFileNames.STATISTICS_MANAGER;
+        managers.AddComponent<PackManager>().fileName = SaveFileNames.PACK_MANAGER;
         PushManager pushManager = managers.AddComponent<PushManager>();
         pushManager.pushService = push;
         pushManager.reviewService = review;

@@ -38,8 +38,10 @@ public static partial class MainMenuSceneBuilder
         BuildDecorations(page);
 
         BuildRank(page);
-        // The figures sit beside the rank: a small chart button in the rank card's corner.
-        IconButton(page.Find("RankDisplay")!, "StatsButton", TopRight, new Vector2(-52, 52), 64, new ChartIconPicture(Palette.Accent), () => pages.Show(pages.Stats));
+        // The player's own figures and packs sit beside the rank, in the rank card's two top corners.
+        GameObject rank = page.Find("RankDisplay")!;
+        IconButton(rank, "StatsButton", TopRight, new Vector2(-52, 52), 64, new ChartIconPicture(Palette.Accent), () => pages.Show(pages.Stats));
+        IconButton(rank, "PacksButton", TopLeft, new Vector2(52, 52), 64, new PacksIconPicture(Palette.Accent, Palette.Surface), () => pages.Show(pages.Packs));
 
         GameObject roundObj = Node(page, "MainMenuRoundText", TopCentre, new Vector2(0, 896), new Vector2(400, 50));
         TextLabel roundText = Label(roundObj, "Text", "", 32, Palette.Accent);

@@ -35,13 +35,15 @@ public static partial class MainMenuSceneBuilder
         GameObject leaderboard = PageRoot(safe, "LeaderboardPage", ScreenID.Leaderboard);
         GameObject settings = PageRoot(safe, "SettingsPage", ScreenID.Settings);
         GameObject stats = PageRoot(safe, "StatsPage", ScreenID.Statistics);
-        var pages = new Pages(root, transitions, main, profile, leaderboard, settings, stats);
+        GameObject packs = PageRoot(safe, "PacksPage", ScreenID.Packs);
+        var pages = new Pages(root, transitions, main, profile, leaderboard, settings, stats, packs);
 
         Image mainMenuAvatar = BuildMainPage(pages, out TextLabel mainMenuName);
         BuildProfilePage(pages, mainMenuAvatar, mainMenuName);
         BuildLeaderboardPage(pages);
         BuildSettingsPage(pages);
         BuildStatisticsPage(pages);
+        BuildPacksPage(pages);
 
         GameObject overlay = Fill(root, "TransitionOverlay");
         overlay.AddComponent<SortingLayer>().sortingOrder = 60;
@@ -58,6 +60,7 @@ public static partial class MainMenuSceneBuilder
             Entry(ScreenID.Leaderboard, leaderboard, fade),
             Entry(ScreenID.Settings, settings, fade),
             Entry(ScreenID.Statistics, stats, fade),
+            Entry(ScreenID.Packs, packs, fade),
             Entry(ScreenID.Game, null, fade),
         ];
         ArrangeLandscape(root);
@@ -65,7 +68,7 @@ public static partial class MainMenuSceneBuilder
 
     /// <summary>The pages, and what switches between them.</summary>
     private sealed record Pages(GameObject Root, TransitionManager Transitions, GameObject Main, GameObject Profile, GameObject Leaderboard, GameObject Settings,
-        GameObject Stats)
+        GameObject Stats, GameObject Packs)
     {
         public void Show(GameObject page) => Transitions.TransitionTo(page);
     }

@@ -17,4 +17,5 @@ public static class SaveFileNames
     public const string SETTINGS_MANAGER = "settings";
     public const string SKIPS_MANAGER = "skips";
     public const string STATISTICS_MANAGER = "statistics";
+    public const string PACK_MANAGER = "packs";
 }

@@ -10,4 +10,5 @@ public enum ScreenID
     Game = 4,
     DailyChallenge = 5,
     Statistics = 6,
+    Packs = 7,
 }
