@@ -46,6 +46,7 @@ public sealed class PacksPage : Component
             PackRow row = rowTemplate(rowHolder.gameObject);
             row.gameObject.name = "Pack (" + pack.name + ")";
             row.playButton.gameObject.name = "PlayPackButton (" + pack.name + ")";
+            row.detailText.gameObject.name = "PackDetail (" + pack.name + ")";
             RectTransform t = row.transform;
             t.anchoredPosition = new Vector3(0, i * (rowHeight + rowSpacing) + rowHeight / 2, 0);
             if (pack.isValid) row.ShowPlayable(pack.name, Progress(packs.ProgressOf(pack.fileName), pack.rounds.Count), () => Play(packs, pack));
@@ -63,7 +64,8 @@ public sealed class PacksPage : Component
     {
         string solved = Math.Min(p.solvedRounds, count).ToString(CultureInfo.InvariantCulture);
         string of = count.ToString(CultureInfo.InvariantCulture);
-        return p.solvedRounds >= count ? $"All {of} rounds solved" : $"{solved} of {of} rounds solved";
+        if (p.solvedRounds >= count) return count == 1 ? "Its round is solved" : $"All {of} rounds solved";
+        return $"{solved} of {of} round{(count == 1 ? "" : "s")} solved";
     }
 
     private void Play(PackManager packs, PackVerdict pack)

@@ -19,7 +19,9 @@ public static partial class GameSceneBuilder
         screen.popupScreen = popup;
         Picture(Node(panel, "Star", TopCentre, new Vector2(0, 92), new Vector2(110, 110)), new StarPicture(Palette.Accent));
         screen.titleText = Label(Node(panel, "Title", TopCentre, new Vector2(0, 196), new Vector2(520, 60)), "Text", "", 40, Palette.Text);
-        screen.packNameText = Label(Node(panel, "PackName", TopCentre, new Vector2(0, 248), new Vector2(520, 40)), "Text", "", 28, Palette.TextMuted, FontWeight.Regular);
+        screen.packNameText = Label(Node(panel, "PackName", TopCentre, new Vector2(0, 248), new Vector2(520, 40)), "Text", "", 28, Palette.Text, FontWeight.Regular);
+        Label(Node(panel, "Note", TopCentre, new Vector2(0, 300), new Vector2(520, 34)), "Text", "Packs are for the fun of it: they pay no points or coins.", 22,
+            Palette.TextMuted, FontWeight.Regular);
         NextLevelButton next = popup.gameObject.AddComponent<NextLevelButton>();
         screen.nextRoundButton = TextButton(panel, "NextPackRoundButton", "NEXT ROUND", BottomCentre, new Vector2(0, -150), new Vector2(400, 96), Palette.Accent,
             Palette.AccentText, next.OnNextLevelButtonPressed, 38).gameObject;

@@ -26,17 +26,18 @@ public static partial class MainMenuSceneBuilder
         StatisticsPage stats = page.AddComponent<StatisticsPage>();
 
         GameObject figures = Card(page, "Figures", 212, 140);
-        TextLabel Figure(int column, string caption)
+        // Each value is named after its figure ("PlayedValue"), so that the figures can be read off the screen.
+        TextLabel Figure(int column, string key, string caption)
         {
-            GameObject cell = Node(figures, caption + "Figure", new Vector2(0, 0.5f), new Vector2(64 + column * 128, 0), new Vector2(124, 120));
+            GameObject cell = Node(figures, key + "Figure", new Vector2(0, 0.5f), new Vector2(64 + column * 128, 0), new Vector2(124, 120));
             Label(Node(cell, "Caption", TopCentre, new Vector2(0, 96), new Vector2(124, 30)), "Text", caption, 22, Palette.TextMuted, FontWeight.Regular);
-            return Label(Node(cell, "Value", TopCentre, new Vector2(0, 46), new Vector2(124, 60)), "Text", "0", 48, column == 2 ? Palette.Accent : Palette.Text);
+            return LabelOn(Node(cell, key + "Value", TopCentre, new Vector2(0, 46), new Vector2(124, 60)), "0", 48, column == 2 ? Palette.Accent : Palette.Text);
         }
-        stats.playedText = Figure(0, "Played");
-        stats.wonText = Figure(1, "Won");
-        stats.winRateText = Figure(2, "Win rate");
-        stats.streakText = Figure(3, "Streak");
-        stats.bestStreakText = Figure(4, "Best streak");
+        stats.playedText = Figure(0, "Played", "Played");
+        stats.wonText = Figure(1, "Won", "Won");
+        stats.winRateText = Figure(2, "WinRate", "Win rate");
+        stats.streakText = Figure(3, "Streak", "Streak");
+        stats.bestStreakText = Figure(4, "BestStreak", "Best streak");
 
         stats.mistakesChart = BuildMistakesChart(Card(page, "MistakesCard", 458, 316));
         BuildCalendar(Card(page, "CalendarCard", 888, 516), stats);
@@ -77,9 +78,8 @@ public static partial class MainMenuSceneBuilder
     {
         MonthCalendar calendar = card.AddComponent<MonthCalendar>();
         stats.calendar = calendar;
-        calendar.monthText = Label(Node(card, "Month", TopCentre, new Vector2(0, 46), new Vector2(380, 50)), "Text", "", 34, Palette.Text);
-        stats.monthSummaryText = Label(Node(card, "MonthSummary", TopCentre, new Vector2(0, 86), new Vector2(440, 30)), "Text", "", 22, Palette.TextMuted,
-            FontWeight.Regular);
+        calendar.monthText = LabelOn(Node(card, "Month", TopCentre, new Vector2(0, 46), new Vector2(380, 50)), "", 34, Palette.Text);
+        stats.monthSummaryText = LabelOn(Node(card, "MonthSummary", TopCentre, new Vector2(0, 86), new Vector2(440, 30)), "", 22, Palette.TextMuted, FontWeight.Regular);
         stats.previousMonthButton = IconButton(card, "PreviousMonthButton", TopLeft, new Vector2(70, 58), 64, new ChevronPicture(Palette.Text, pointsRight: false),
             stats.ShowPreviousMonth);
         stats.nextMonthButton = IconButton(card, "NextMonthButton", TopRight, new Vector2(-70, 58), 64, new ChevronPicture(Palette.Text, pointsRight: true),
@@ -96,7 +96,7 @@ public static partial class MainMenuSceneBuilder
             GameObject cell = Node(card, "Day " + i, TopCentre, new Vector2(left + column * DaySpacingX, 184 + row * DaySpacingY), new Vector2(DayCellSize, DayCellSize));
             cells[i] = Panel(cell, Colour.Transparent, DayCellSize / 2);
             cells[i].outlineThickness = 3;
-            texts[i] = Label(cell, "Text", "", 24, Palette.Text);
+            texts[i] = Label(cell, "Date " + i, "", 24, Palette.Text);
         }
         calendar.dayCells = cells;
         calendar.dayTexts = texts;

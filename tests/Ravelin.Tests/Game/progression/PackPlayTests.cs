@@ -26,7 +26,7 @@ public class PackPlayTests
         f.Host.Advance(1);
     }
 
-    private static string Detail(GameFixture f, string pack) => f.Find("Pack (" + pack + ")").Find("Detail")!.Find("Text")!.GetComponent<TextLabel>()!.text;
+    private static string Detail(GameFixture f, string pack) => f.Find("PackDetail (" + pack + ")").GetComponent<TextLabel>()!.text;
 
     private static void Solve(GameFixture f, string prefix)
     {

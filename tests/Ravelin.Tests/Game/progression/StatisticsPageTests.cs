@@ -55,7 +55,7 @@ public class StatisticsPageTests
         f.ReachMenu();
         OpenStatistics(f);
 
-        Assert.Equal(("3", "1", "33%"), (Text(f, "PlayedFigure/Value/Text"), Text(f, "WonFigure/Value/Text"), Text(f, "Win rateFigure/Value/Text")));
+        Assert.Equal(("3", "1", "33%"), (Text(f, "PlayedValue"), Text(f, "WonValue"), Text(f, "WinRateValue")));
         BarChart chart = f.Find("MistakesCard").GetComponent<BarChart>()!;
         Assert.Equal(["0", "1", "0", "1", "0"], chart.countTexts.Select(t => t.text));
         Assert.Equal([10, 140, 10, 140, 10], chart.bars.Select(b => (int)b.transform.sizeDelta.Y));
@@ -77,21 +77,45 @@ public class StatisticsPageTests
         MonthCalendar calendar = f.Find("CalendarCard").GetComponent<MonthCalendar>()!;
         Button previous = f.Find("PreviousMonthButton").GetComponent<Button>()!, next = f.Find("NextMonthButton").GetComponent<Button>()!;
 
-        Assert.Equal(("January 2027", "1 daily challenge finished"), (calendar.monthText.text, Text(f, "CalendarCard/MonthSummary/Text")));
+        Assert.Equal(("January 2027", "1 daily challenge finished"), (calendar.monthText.text, Text(f, "MonthSummary")));
         Assert.Equal((true, false), (previous.interactable, next.interactable));
         // 2 January 2027 is a Saturday: cell 5, marked and ringed as today; the 3rd is still to come.
         Assert.Equal(("2", Palette.Accent, Palette.Selected), (calendar.dayTexts[5].text, calendar.dayCells[5].colour, calendar.dayCells[5].outlineColour));
         Assert.False(calendar.dayCells[3].gameObject.activeSelf);
 
         f.Press("PreviousMonthButton");
-        Assert.Equal(("December 2026", "No daily challenge finished"), (calendar.monthText.text, Text(f, "CalendarCard/MonthSummary/Text")));
+        Assert.Equal(("December 2026", "No daily challenge finished"), (calendar.monthText.text, Text(f, "MonthSummary")));
         f.Press("PreviousMonthButton");
-        Assert.Equal(("November 2026", "2 daily challenges finished", false, true), (calendar.monthText.text, Text(f, "CalendarCard/MonthSummary/Text"), previous.interactable, next.interactable));
+        Assert.Equal(("November 2026", "2 daily challenges finished", false, true), (calendar.monthText.text, Text(f, "MonthSummary"), previous.interactable, next.interactable));
         // 1 November 2026 is a Sunday, the last cell of the first week.
         Assert.Equal(("1", Palette.Accent), (calendar.dayTexts[6].text, calendar.dayCells[6].colour));
         Assert.Equal(Ravelin.Engine.Rendering.Colour.Transparent, calendar.dayCells[7].colour);
         f.Press("NextMonthButton");
         f.Press("NextMonthButton");
         Assert.Equal("January 2027", calendar.monthText.text);
+    }
+
+    [Fact]
+    public void A_daily_challenge_rescued_by_a_life_marks_the_day_and_counts_as_lost()
+    {
+        using var f = new GameFixture(now: new DateTime(2026, 6, 15, 9, 0, 0, DateTimeKind.Local), saves: new Dictionary<string, string> { ["coins"] = """{ "coins": 100 }""" });
+        f.StartRound(daily: true);
+        f.Guess(Group("D", 0));
+        f.Guess(Group("D", 1));
+        for (int i = 0; i < 3; i++) f.Guess("D2W0", "D2W1", "D2W2", "D3W0");
+        f.Host.Advance(1);
+        f.Press("BuyLifeButton");
+        f.Host.Advance(1);
+        f.Guess(Group("D", 2));
+        f.FinishLevelComplete();
+        f.Press("LevelCompleteHomeButton");
+        f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
+        f.ReachMenu();
+        OpenStatistics(f);
+
+        Assert.Equal(("1", "0", "0%", "1"), (Text(f, "PlayedValue"), Text(f, "WonValue"), Text(f, "WinRateValue"), Text(f, "BestStreakValue")));
+        Assert.Equal("1 daily challenge finished", Text(f, "MonthSummary"));
+        // 15 June 2026 is a Monday in the third week.
+        Assert.Equal(("15", Palette.Accent), (f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayTexts[14].text, f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayCells[14].colour));
     }
 }
