@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Rendering;
+using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
@@ -23,10 +24,13 @@ public static partial class GameSceneBuilder
         Label(Node(panel, "Note", TopCentre, new Vector2(0, 300), new Vector2(520, 34)), "Text", "Packs are for the fun of it: they pay no points or coins.", 22,
             Palette.TextMuted, FontWeight.Regular);
         NextLevelButton next = popup.gameObject.AddComponent<NextLevelButton>();
-        screen.nextRoundButton = TextButton(panel, "NextPackRoundButton", "NEXT ROUND", BottomCentre, new Vector2(0, -150), new Vector2(400, 96), Palette.Accent,
-            Palette.AccentText, next.OnNextLevelButtonPressed, 38).gameObject;
-        TextButton(panel, "PackCompleteHomeButton", "MENU", BottomCentre, new Vector2(0, -52), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text,
+        Button nextRound = TextButton(panel, "NextPackRoundButton", "NEXT ROUND", BottomCentre, new Vector2(0, -150), new Vector2(400, 96), Palette.Accent,
+            Palette.AccentText, next.OnNextLevelButtonPressed, 38);
+        screen.nextRoundButton = nextRound.gameObject;
+        Button home = TextButton(panel, "PackCompleteHomeButton", "MENU", BottomCentre, new Vector2(0, -52), new Vector2(400, 72), Palette.SurfaceRaised, Palette.Text,
             board.ReturnToMainMenu, 30);
+        // The focus starts on the next round, or on the way home once the pack is done; Esc goes home.
+        PopupBuilder.Keys(popup, home, nextRound, home);
         board.packCompleteScreen = screen;
     }
 }

@@ -127,4 +127,31 @@ public class PackPlayTests
         Assert.Contains("packs is corrupted! Deleting file...", f.LogLines(LogLevel.Warning));
         Assert.Equal("{\n  \"packs\": []\n}", f.SaveFile(SaveFileNames.PACK_MANAGER));
     }
+
+    [Fact]
+    public void A_pack_is_chosen_played_and_left_by_keys_alone()
+    {
+        using var f = new GameFixture();
+        PutPack(f, "Keys.json", GameFixture.LevelsJson([GameFixture.Puzzle("K"), GameFixture.Puzzle("L")]));
+        f.ReachMenu();
+        f.Host.Advance(1);
+        for (int i = 0; i < 40 && Focused(f) != "PacksButton"; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
+        Key(f, Ravelin.Engine.Input.Key.Enter);
+        f.Host.RunUntil(() => f.Find("PacksPage").activeSelf && !f.Find("MainPage").activeSelf);
+        f.Host.Advance(1);
+        for (int i = 0; i < 40 && Focused(f) != "PlayPackButton (Keys)"; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
+        Key(f, Ravelin.Engine.Input.Key.Enter);
+        Solve(f, "K");
+        Assert.Equal("NextPackRoundButton", Focused(f));
+        Key(f, Ravelin.Engine.Input.Key.Escape);
+        f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
+    }
+
+    private static string? Focused(GameFixture f) => (f.Host.Runtime.Input.Focused as Ravelin.Engine.Core.Component)?.gameObject.name;
+
+    private static void Key(GameFixture f, Ravelin.Engine.Input.Key key)
+    {
+        f.Host.Input.Key(key);
+        f.Host.Frame();
+    }
 }

@@ -118,4 +118,40 @@ public class StatisticsPageTests
         // 15 June 2026 is a Monday in the third week.
         Assert.Equal(("15", Palette.Accent), (f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayTexts[14].text, f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayCells[14].colour));
     }
+
+    private static string? Focused(GameFixture f) => (f.Host.Runtime.Input.Focused as Ravelin.Engine.Core.Component)?.gameObject.name;
+
+    private static void Key(GameFixture f, Ravelin.Engine.Input.Key key)
+    {
+        f.Host.Input.Key(key);
+        f.Host.Frame();
+    }
+
+    private static void TabTo(GameFixture f, string name)
+    {
+        for (int i = 0; i < 40 && Focused(f) != name; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
+        Assert.Equal(name, Focused(f));
+    }
+
+    [Fact]
+    public void The_page_is_reached_paged_and_left_by_keys_alone()
+    {
+        const string Saved = """{ "dailyDays": ["2026-12-01"] }""";
+        using var f = new GameFixture(now: new DateTime(2027, 1, 2, 9, 0, 0, DateTimeKind.Local), saves: new Dictionary<string, string> { ["statistics"] = Saved });
+        f.ReachMenu();
+        f.Host.Advance(1);
+        TabTo(f, "StatsButton");
+        Key(f, Ravelin.Engine.Input.Key.Enter);
+        f.Host.RunUntil(() => f.Find("StatsPage").activeSelf && !f.Find("MainPage").activeSelf);
+        f.Host.Advance(1);
+        Assert.Equal("HomeButton", Focused(f));
+        TabTo(f, "PreviousMonthButton");
+        Key(f, Ravelin.Engine.Input.Key.Enter);
+        Assert.Equal("December 2026", f.Find("CalendarCard").GetComponent<MonthCalendar>()!.monthText.text);
+
+        Key(f, Ravelin.Engine.Input.Key.Escape);
+        f.Host.RunUntil(() => f.Find("MainPage").activeSelf && !f.Find("StatsPage").activeSelf);
+        f.Host.Advance(1);
+        Assert.Equal("StatsButton", Focused(f));
+    }
 }
