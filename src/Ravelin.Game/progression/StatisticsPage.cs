@@ -23,6 +23,9 @@ public sealed class StatisticsPage : Component
     /// <summary>How many of the shown month's days had a challenge played.</summary>
     public TextLabel monthSummaryText { get; set; } = null!;
 
+    /// <summary>Shown over the empty chart until the player has solved a round.</summary>
+    public GameObject emptyChartText { get; set; } = null!;
+
     public Button previousMonthButton { get; set; } = null!;
     public Button nextMonthButton { get; set; } = null!;
 
@@ -33,7 +36,7 @@ public sealed class StatisticsPage : Component
 
     protected override void Start() => RequireReferences((nameof(playedText), playedText), (nameof(wonText), wonText), (nameof(winRateText), winRateText),
         (nameof(streakText), streakText), (nameof(bestStreakText), bestStreakText), (nameof(mistakesChart), mistakesChart), (nameof(calendar), calendar),
-        (nameof(monthSummaryText), monthSummaryText), (nameof(previousMonthButton), previousMonthButton), (nameof(nextMonthButton), nextMonthButton));
+        (nameof(monthSummaryText), monthSummaryText), (nameof(emptyChartText), emptyChartText), (nameof(previousMonthButton), previousMonthButton), (nameof(nextMonthButton), nextMonthButton));
 
     protected override void OnEnable()
     {
@@ -70,11 +73,13 @@ public sealed class StatisticsPage : Component
         if (statistics is not { } s || playedText == null) return;
         playedText.text = Number(s.roundsPlayed);
         wonText.text = Number(s.roundsWon);
-        winRateText.text = Number(s.winRatePercent) + "%";
+        // No rate before the first round: a dash, not a discouraging 0%.
+        winRateText.text = s.roundsPlayed == 0 ? "–" : Number(s.winRatePercent) + "%";
         int streak = s.currentDailyStreak;
         streakText.text = Number(streak);
         bestStreakText.text = Number(Math.Max(s.bestDailyStreak, streak));
         mistakesChart.Show(s.mistakes, s.lastMistakeBar);
+        emptyChartText.SetActive(s.lastMistakeBar < 0);
         int year = shownMonth / 12, month = shownMonth % 12 + 1;
         calendar.Show(year, month, s.dailyChallengeDays, Today);
         int played = s.dailyChallengeDays.Count(d => d.Year == year && d.Month == month);

@@ -39,7 +39,10 @@ public static partial class MainMenuSceneBuilder
         stats.streakText = Figure(3, "Streak", "Streak");
         stats.bestStreakText = Figure(4, "BestStreak", "Best streak");
 
-        stats.mistakesChart = BuildMistakesChart(Card(page, "MistakesCard", 458, 316));
+        GameObject mistakes = Card(page, "MistakesCard", 458, 316);
+        stats.mistakesChart = BuildMistakesChart(mistakes);
+        stats.emptyChartText = Node(mistakes, "EmptyChart", TopCentre, new Vector2(0, 140), new Vector2(520, 40));
+        Label(stats.emptyChartText, "Text", "Solve a round to see how it went here.", 24, Palette.TextMuted, FontWeight.Regular);
         BuildCalendar(Card(page, "CalendarCard", 888, 516), stats);
     }
 
