@@ -36,6 +36,8 @@ public static class FuzzTargets
         ("managers", ManagersOnDisk),
         ("level file", LevelFile),
         ("topics file", TopicsFile),
+        ("statistics", Record(ProgressionSaveDataJsonContext.Default.StatisticsSaveData, new StatisticsSaveData())),
+        ("packs", Record(ProgressionSaveDataJsonContext.Default.PacksSaveData, new PacksSaveData())),
     ];
 
     private static readonly ContentValidator Validator = new(new FixedWidthTextMeasurer());

@@ -33,6 +33,10 @@ public static class Seeds
             ("managers", """{ "coins": 5, "levelIndex": 1, "points": 4 }"""),
             ("level file", LevelFile()),
             ("topics file", """{ "topics": [ { "topicComplexity": "Low", "topicCategory": "Nature", "topicName": "TREES" } ] }"""),
+            ("statistics", SaveFileFormat.ToJson(new StatisticsSaveData { roundsPlayed = 2, roundsWon = 1, roundsSkipped = 1, mistakeCounts = [1, 0, 0, 0, 0], lastMistakeBar = 0,
+                dailyDays = ["2026-06-01"] }, ProgressionSaveDataJsonContext.Default.StatisticsSaveData)),
+            ("packs", SaveFileFormat.ToJson(new PacksSaveData { packs = [new PackProgress { file = "a.json", nextRound = 1, solvedRounds = 1 }] },
+                ProgressionSaveDataJsonContext.Default.PacksSaveData)),
         };
         return text.Select(t => (byte[])[(byte)IndexOf(t.Reader), .. Encoding.UTF8.GetBytes(t.Text)]).ToArray();
     }
