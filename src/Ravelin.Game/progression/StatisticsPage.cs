@@ -43,7 +43,7 @@ public sealed class StatisticsPage : Component
         statistics = Runtime.Registry.Find<StatisticsManager>();
         if (statistics != null) statistics.changed += Refresh;
         shownMonth = MonthOf(Today);
-        Refresh();
+        Show(growBars: true);
     }
 
     protected override void OnDisable()
@@ -59,7 +59,7 @@ public sealed class StatisticsPage : Component
     private void ShowMonth(int month)
     {
         shownMonth = Math.Clamp(month, FirstMonth, MonthOf(Today));
-        Refresh();
+        Show(growBars: false);
     }
 
     private DateOnly Today => DateOnly.FromDateTime(Runtime.Platform.Now);
@@ -68,7 +68,10 @@ public sealed class StatisticsPage : Component
 
     private static int MonthOf(DateOnly d) => d.Year * 12 + d.Month - 1;
 
-    private void Refresh()
+    private void Refresh() => Show(growBars: false);
+
+    /// <summary>Shows the figures; the bars grow from nothing as the page comes into view.</summary>
+    private void Show(bool growBars)
     {
         if (statistics is not { } s || playedText == null) return;
         playedText.text = Number(s.roundsPlayed);
@@ -78,7 +81,7 @@ public sealed class StatisticsPage : Component
         int streak = s.currentDailyStreak;
         streakText.text = Number(streak);
         bestStreakText.text = Number(Math.Max(s.bestDailyStreak, streak));
-        mistakesChart.Show(s.mistakes, s.lastMistakeBar);
+        mistakesChart.Show(s.mistakes, s.lastMistakeBar, growBars);
         emptyChartText.SetActive(s.lastMistakeBar < 0);
         int year = shownMonth / 12, month = shownMonth % 12 + 1;
         calendar.Show(year, month, s.dailyChallengeDays, Today);

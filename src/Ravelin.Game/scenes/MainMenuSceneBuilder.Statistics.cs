@@ -52,6 +52,7 @@ public static partial class MainMenuSceneBuilder
         Label(Node(card, "Caption", TopCentre, new Vector2(0, 36), new Vector2(580, 36)), "Text", "Mistakes in the rounds you solved", 26, Palette.Text);
         BarChart chart = card.AddComponent<BarChart>();
         chart.maxBarHeight = 140;
+        chart.growDuration = 0.6f;
         chart.barColour = Palette.SurfaceRaised;
         chart.highlightColour = Palette.Accent;
         var bars = new Image[MistakeBarNames.Length];
