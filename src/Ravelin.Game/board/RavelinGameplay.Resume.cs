@@ -99,12 +99,11 @@ public sealed partial class RavelinGameplay
 
     /// <summary>
     /// Writes the round unless it is over: completed, skipped, or won and on its way to the rewards.
-    /// A pack round is never kept: the store holds the standard game's round. A standard round left
-    /// with a group solved tells the push service it was abandoned.
+    /// A standard round left with a group solved tells the push service it was abandoned.
     /// </summary>
     private void KeepUnfinishedRound()
     {
-        if (round == null || packRound != null || round.IsWon || !levelSaveLoadManager.Save(GetSaveData())) return;
+        if (round == null || round.IsWon || !levelSaveLoadManager.Save(GetSaveData())) return;
         if (!isDailyChallenge && round.RemainingGroups.Count <= TOTAL_WORD_GROUPS - 1) PushService.instance?.SetTag("round_abandoned", true);
     }
 

@@ -87,6 +87,36 @@ public class PackPlayTests
         Assert.Contains(f.Board.tiles.Keys, w => w.word == "A0W0");
     }
 
+    [Fact]
+    public void A_pack_round_left_half_done_leaves_the_kept_standard_round_as_it_was()
+    {
+        using var f = new GameFixture();
+        PutPack(f, "Garden.json", GameFixture.LevelsJson([GameFixture.Puzzle("G")]));
+        f.StartRound();
+        f.Guess([.. Enumerable.Range(0, 4).Select(w => $"A0W{w}")]);
+        f.Press("HomeButton");
+        f.ReachMenu();
+        string kept = Path.Combine(f.Host.Platform.DataDirectory, Ravelin.Game.persistence.LevelSaveData.LEVEL_FILE_NAME + ".json");
+        string before = File.ReadAllText(kept);
+
+        OpenPacks(f);
+        f.Press("PlayPackButton (Garden)");
+        f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && b.tiles.Keys.Any(w => w.word == "G0W0")
+            && !f.Find("LoadingOverlay").activeSelf);
+        // A fresh pack round: nothing of the kept standard round is put back on it.
+        Assert.Equal(0, f.Board.correctWordGroupCount);
+        f.Host.Frames(2);
+        f.Guess([.. Enumerable.Range(0, 4).Select(w => $"G1W{w}")]);
+        f.Press("HomeButton");
+        f.ReachMenu();
+        Assert.Equal(before, File.ReadAllText(kept));
+
+        f.Press("PlayButton");
+        f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() is { tiles.Count: 16 } b && b.tiles.Keys.Any(w => w.word == "A0W0")
+            && !f.Find("LoadingOverlay").activeSelf);
+        Assert.Equal(1, f.Board.correctWordGroupCount);
+    }
+
     private static StatisticsManager StatisticsManagerOf(GameFixture f) => f.Host.Runtime.Registry.Find<StatisticsManager>()!;
 
     [Fact]
