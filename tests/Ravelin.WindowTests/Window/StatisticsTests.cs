@@ -47,7 +47,7 @@ public class StatisticsTests(ITestOutputHelper log)
     }
 
     /// <summary>Checks the page's figures and bars against the saved file, in the dump and in the picture.</summary>
-    private static void AssertShowsSaved(StateDump page, Picture picture, JsonElement saved, double scale)
+    private static void AssertShowsSaved(StateDump page, Picture picture, JsonElement saved)
     {
         int played = saved.GetProperty("roundsPlayed").GetInt32(), won = saved.GetProperty("roundsWon").GetInt32();
         Assert.Equal(played.ToString(), page.Find("PlayedValue")!.Text);
@@ -57,6 +57,8 @@ public class StatisticsTests(ITestOutputHelper log)
         DumpElement[] labels = [.. Bars.Select(b => page.Find("Count " + b)!)];
         Assert.Equal(counts.Select(c => c.ToString()), labels.Select(l => l.Text));
         int highlighted = saved.GetProperty("lastMistakeBar").GetInt32();
+        // Window pixels per canvas unit, from a count's label, which is 34 units high whatever the window's shape.
+        double scale = labels[0].H / 34.0;
         for (int i = 0; i < Bars.Length; i++)
         {
             // Each count stands just above its bar, so a larger count stands higher, an equal one level.
@@ -116,7 +118,7 @@ public class StatisticsTests(ITestOutputHelper log)
             Picture picture = Capture(game, window, "statistics-portrait.png");
             saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDirectory, "statistics.json"))).RootElement.Clone();
             Assert.Equal((2, 1, 1), (saved.GetProperty("roundsPlayed").GetInt32(), saved.GetProperty("roundsWon").GetInt32(), saved.GetProperty("roundsLost").GetInt32()));
-            AssertShowsSaved(page, picture, saved, 540.0 / 720);
+            AssertShowsSaved(page, picture, saved);
             // Today's daily challenge is marked on this month's calendar.
             string today = DateTime.Now.Day.ToString();
             DumpElement date = page.Elements.First(e => e.Name.StartsWith("Date ") && e.Text == today);
@@ -131,7 +133,7 @@ public class StatisticsTests(ITestOutputHelper log)
             string window = XDriver.FindWindow(wide.ProcessId);
             StateDump page = OpenStatistics(wide, window);
             Picture picture = Capture(wide, window, "statistics-wide.png");
-            AssertShowsSaved(page, picture, saved, 720.0 / 1280);
+            AssertShowsSaved(page, picture, saved);
         }
     }
 }
