@@ -1,4 +1,5 @@
 using Ravelin.Engine.Core;
+using Ravelin.Engine.Rendering;
 using Ravelin.Engine.Widgets;
 
 namespace Ravelin.Game.progression;
@@ -11,7 +12,7 @@ public sealed class PackRow : Component
     public Button playButton { get; set; } = null!;
 
     /// <summary>A refused pack's reason takes this colour; progress keeps the label's own.</summary>
-    public Engine.Rendering.Colour problemColour { get; set; } = Engine.Rendering.Colour.White;
+    public Colour problemColour { get; set; } = Colour.White;
 
     public void ShowPlayable(string name, string progress, Action play)
     {

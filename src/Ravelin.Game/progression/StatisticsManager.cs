@@ -38,9 +38,6 @@ public sealed class StatisticsManager() : Saveable<StatisticsSaveData>(Progressi
     /// <summary>Won rounds as a whole percentage of those played; 0 before the first.</summary>
     public int winRatePercent => roundsPlayed == 0 ? 0 : (int)Math.Round(100.0 * roundsWon / roundsPlayed, MidpointRounding.AwayFromZero);
 
-    /// <summary>Raised after every change, for a page that shows the figures.</summary>
-    public event Action? changed;
-
     protected override void Awake()
     {
         base.Awake();
@@ -74,7 +71,6 @@ public sealed class StatisticsManager() : Saveable<StatisticsSaveData>(Progressi
             bestDailyStreak = Math.Max(bestDailyStreak, dailyStreak);
         }
         SaveData(GetCurrentData());
-        changed?.Invoke();
     }
 
     /// <summary>Today's daily streak, as the daily schedule counts it (0 once a day was missed).</summary>
@@ -124,6 +120,5 @@ public sealed class StatisticsManager() : Saveable<StatisticsSaveData>(Progressi
         lastMistakeBar = data.lastMistakeBar;
         dailyDays.Clear();
         foreach (string d in data.dailyDays) dailyDays.Add(DateOnly.ParseExact(d, DAY_FORMAT, CultureInfo.InvariantCulture));
-        changed?.Invoke();
     }
 }

@@ -7,8 +7,8 @@ namespace Ravelin.Game.progression;
 
 /// <summary>
 /// The statistics page: the figures, the mistakes chart and a month of daily challenges, all read
-/// from the statistics manager each time the page shows or the figures change. The calendar opens
-/// on this month and steps back as far as the first month with a challenge played.
+/// from the statistics manager each time the page shows (no round ends while it does). The
+/// calendar opens on this month and steps back as far as the first month with a challenge played.
 /// </summary>
 public sealed class StatisticsPage : Component
 {
@@ -41,15 +41,8 @@ public sealed class StatisticsPage : Component
     protected override void OnEnable()
     {
         statistics = Runtime.Registry.Find<StatisticsManager>();
-        if (statistics != null) statistics.changed += Refresh;
         shownMonth = MonthOf(Today);
         Show(growBars: true);
-    }
-
-    protected override void OnDisable()
-    {
-        if (statistics != null) statistics.changed -= Refresh;
-        statistics = null;
     }
 
     public void ShowPreviousMonth() => ShowMonth(shownMonth - 1);
@@ -67,8 +60,6 @@ public sealed class StatisticsPage : Component
     private int FirstMonth => statistics?.dailyChallengeDays is { Count: > 0 } days ? Math.Min(MonthOf(days.Min()), MonthOf(Today)) : MonthOf(Today);
 
     private static int MonthOf(DateOnly d) => d.Year * 12 + d.Month - 1;
-
-    private void Refresh() => Show(growBars: false);
 
     /// <summary>Shows the figures; the bars grow from nothing as the page comes into view.</summary>
     private void Show(bool growBars)
