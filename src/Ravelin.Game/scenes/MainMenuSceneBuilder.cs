@@ -64,6 +64,7 @@ public static partial class MainMenuSceneBuilder
             Entry(ScreenID.Game, null, fade),
         ];
         ArrangeLandscape(root);
+        ArrangeStatisticsAndPacksLandscape(root);
     }
 
     /// <summary>The pages, and what switches between them.</summary>
