@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ravelin.Engine.Input;
 using Ravelin.Engine.Platform;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
@@ -165,23 +166,15 @@ public class PackPlayTests
         PutPack(f, "Keys.json", GameFixture.LevelsJson([GameFixture.Puzzle("K"), GameFixture.Puzzle("L")]));
         f.ReachMenu();
         f.Host.Advance(1);
-        for (int i = 0; i < 40 && Focused(f) != "PacksButton"; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
-        Key(f, Ravelin.Engine.Input.Key.Enter);
+        MenuKeys.TabTo(f, "PacksButton");
+        MenuKeys.Press(f, Key.Enter);
         f.Host.RunUntil(() => f.Find("PacksPage").activeSelf && !f.Find("MainPage").activeSelf);
         f.Host.Advance(1);
-        for (int i = 0; i < 40 && Focused(f) != "PlayPackButton (Keys)"; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
-        Key(f, Ravelin.Engine.Input.Key.Enter);
+        MenuKeys.TabTo(f, "PlayPackButton (Keys)");
+        MenuKeys.Press(f, Key.Enter);
         Solve(f, "K");
-        Assert.Equal("NextPackRoundButton", Focused(f));
-        Key(f, Ravelin.Engine.Input.Key.Escape);
+        Assert.Equal("NextPackRoundButton", MenuKeys.Focused(f));
+        MenuKeys.Press(f, Key.Escape);
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
-    }
-
-    private static string? Focused(GameFixture f) => (f.Host.Runtime.Input.Focused as Ravelin.Engine.Core.Component)?.gameObject.name;
-
-    private static void Key(GameFixture f, Ravelin.Engine.Input.Key key)
-    {
-        f.Host.Input.Key(key);
-        f.Host.Frame();
     }
 }

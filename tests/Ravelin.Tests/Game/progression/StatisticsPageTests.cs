@@ -1,3 +1,4 @@
+using Ravelin.Engine.Input;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.scenes;
 using Ravelin.Game.ui;
@@ -28,6 +29,18 @@ public class StatisticsPageTests
         f.Host.Frames(2);
     }
 
+    /// <summary>Two groups, the three lives of the last row spent on wrong guesses, a life bought, and the third group.</summary>
+    private static void LoseAndBuyTheWayOut(GameFixture f, string level)
+    {
+        f.Guess(Group(level, 0));
+        f.Guess(Group(level, 1));
+        for (int i = 0; i < 3; i++) f.Guess($"{level}2W0", $"{level}2W1", $"{level}2W2", $"{level}3W0");
+        f.Host.Advance(1);
+        f.Press("BuyLifeButton");
+        f.Host.Advance(1);
+        f.Guess(Group(level, 2));
+    }
+
     [Fact]
     public void A_won_a_rescued_and_a_skipped_round_show_as_played_won_and_charted()
     {
@@ -37,13 +50,7 @@ public class StatisticsPageTests
         f.Guess("A0W0", "A0W1", "A0W2", "A1W0");
         for (int g = 0; g < 3; g++) f.Guess(Group("A", g));
         NextRound(f, "B");
-        f.Guess(Group("B", 0));
-        f.Guess(Group("B", 1));
-        for (int i = 0; i < 3; i++) f.Guess("B2W0", "B2W1", "B2W2", "B3W0");
-        f.Host.Advance(1);
-        f.Press("BuyLifeButton");
-        f.Host.Advance(1);
-        f.Guess(Group("B", 2));
+        LoseAndBuyTheWayOut(f, "B");
         NextRound(f, "C");
         f.Press("SkipButton");
         f.Host.Advance(0.6);
@@ -100,13 +107,7 @@ public class StatisticsPageTests
     {
         using var f = new GameFixture(now: new DateTime(2026, 6, 15, 9, 0, 0, DateTimeKind.Local), saves: new Dictionary<string, string> { ["coins"] = """{ "coins": 100 }""" });
         f.StartRound(daily: true);
-        f.Guess(Group("D", 0));
-        f.Guess(Group("D", 1));
-        for (int i = 0; i < 3; i++) f.Guess("D2W0", "D2W1", "D2W2", "D3W0");
-        f.Host.Advance(1);
-        f.Press("BuyLifeButton");
-        f.Host.Advance(1);
-        f.Guess(Group("D", 2));
+        LoseAndBuyTheWayOut(f, "D");
         f.FinishLevelComplete();
         f.Press("LevelCompleteHomeButton");
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
@@ -119,20 +120,6 @@ public class StatisticsPageTests
         Assert.Equal(("15", Palette.Accent), (f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayTexts[14].text, f.Find("CalendarCard").GetComponent<MonthCalendar>()!.dayCells[14].colour));
     }
 
-    private static string? Focused(GameFixture f) => (f.Host.Runtime.Input.Focused as Ravelin.Engine.Core.Component)?.gameObject.name;
-
-    private static void Key(GameFixture f, Ravelin.Engine.Input.Key key)
-    {
-        f.Host.Input.Key(key);
-        f.Host.Frame();
-    }
-
-    private static void TabTo(GameFixture f, string name)
-    {
-        for (int i = 0; i < 40 && Focused(f) != name; i++) Key(f, Ravelin.Engine.Input.Key.Tab);
-        Assert.Equal(name, Focused(f));
-    }
-
     [Fact]
     public void The_page_is_reached_paged_and_left_by_keys_alone()
     {
@@ -140,18 +127,18 @@ public class StatisticsPageTests
         using var f = new GameFixture(now: new DateTime(2027, 1, 2, 9, 0, 0, DateTimeKind.Local), saves: new Dictionary<string, string> { ["statistics"] = Saved });
         f.ReachMenu();
         f.Host.Advance(1);
-        TabTo(f, "StatsButton");
-        Key(f, Ravelin.Engine.Input.Key.Enter);
+        MenuKeys.TabTo(f, "StatsButton");
+        MenuKeys.Press(f, Key.Enter);
         f.Host.RunUntil(() => f.Find("StatsPage").activeSelf && !f.Find("MainPage").activeSelf);
         f.Host.Advance(1);
-        Assert.Equal("HomeButton", Focused(f));
-        TabTo(f, "PreviousMonthButton");
-        Key(f, Ravelin.Engine.Input.Key.Enter);
+        Assert.Equal("HomeButton", MenuKeys.Focused(f));
+        MenuKeys.TabTo(f, "PreviousMonthButton");
+        MenuKeys.Press(f, Key.Enter);
         Assert.Equal("December 2026", f.Find("CalendarCard").GetComponent<MonthCalendar>()!.monthText.text);
 
-        Key(f, Ravelin.Engine.Input.Key.Escape);
+        MenuKeys.Press(f, Key.Escape);
         f.Host.RunUntil(() => f.Find("MainPage").activeSelf && !f.Find("StatsPage").activeSelf);
         f.Host.Advance(1);
-        Assert.Equal("StatsButton", Focused(f));
+        Assert.Equal("StatsButton", MenuKeys.Focused(f));
     }
 }
