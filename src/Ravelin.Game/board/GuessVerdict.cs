@@ -24,4 +24,10 @@ public sealed record GuessVerdict(
     bool isLifeLost,
     int livesLeft,
     bool isWon,
-    bool isGameOver);
+    bool isGameOver)
+{
+    /// <summary>A wrong guess with three of the judged group: one word away from it.</summary>
+    public bool isOneAway => !isCorrect && matches == ONE_AWAY_MATCHES;
+
+    private const int ONE_AWAY_MATCHES = RoundModel.WORD_GROUP_LENGTH - 1;
+}

@@ -98,6 +98,37 @@ public sealed class RoundModel
 
     public void ClearSelection() => selection.Clear();
 
+    /// <summary>Whether the player could take the word back out of the selection: selected, and not put there by a hint.</summary>
+    public bool IsDeselectable(Word w) => selection.Contains(w) && HintsOf(w) == HintMarks.None;
+
+    /// <summary>Whether the selection holds a word the player could take back.</summary>
+    public bool HasDeselectable => selection.Exists(IsDeselectable);
+
+    /// <summary>Whether shuffling could change anything now: not once the round is won or lost, nor during a skip.</summary>
+    public bool AcceptsShuffle => !IsGameOver && !IsWon && !IsSkipping;
+
+    /// <summary>
+    /// Rearranges the unsolved words among their own places at random (the solved rows stay), never
+    /// into the order they stood in. The selection and hint marks go with their words. Refused when
+    /// not accepted now.
+    /// </summary>
+    public bool Shuffle(IRandomSource random)
+    {
+        if (!AcceptsShuffle) return false;
+        int first = SolvedCount * WORD_GROUP_LENGTH;
+        Word[] before = [.. places.Skip(first)];
+        Word[] after = [.. before];
+        for (int i = after.Length - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (after[i], after[j]) = (after[j], after[i]);
+        }
+        // A shuffle the player sees do nothing looks broken: a draw of the same order turns by one place.
+        bool same = after.SequenceEqual(before);
+        for (int k = 0; k < after.Length; k++) places[first + k] = same ? before[(k + 1) % before.Length] : after[k];
+        return true;
+    }
+
     /// <summary>
     /// Judges the selected guess and counts it. A correct guess solves its group into the next free
     /// row (its words in selection order, the other unsolved words keeping their order after them);

@@ -226,4 +226,70 @@ public class RoundModelTests
         ArgumentException e = Assert.Throws<ArgumentException>(() => new RoundModel(words, ["G0", "G1", "G2", "G3"]));
         Assert.Contains(message, e.Message);
     }
+
+    [Theory]
+    [InlineData(new[] { "U0:U", "U1:U", "U2:U", "V0:V" }, true)]
+    [InlineData(new[] { "TWIN:S", "S1:S", "S2:S", "TWIN:T" }, true)]
+    [InlineData(new[] { "U0:U", "U1:U", "V0:V", "V1:V" }, false)]
+    [InlineData(new[] { "U0:U", "S1:S", "T1:T", "V0:V" }, false)]
+    [InlineData(new[] { "S1:S", "S2:S", "S3:S", "TWIN:T" }, false)]
+    public void A_wrong_guess_with_three_of_its_group_is_one_away(string[] picks, bool oneAway) =>
+        Assert.Equal(oneAway, Guess(Shared(), picks).isOneAway);
+
+    /// <summary>Draws the highest index every time: the same order the words stood in.</summary>
+    private sealed class Unchanging : IRandomSource
+    {
+        public int Range(int minInclusive, int maxExclusive) => maxExclusive - 1;
+    }
+
+    [Fact]
+    public void A_shuffle_moves_only_the_unsolved_words_and_never_leaves_their_order_as_it_was()
+    {
+        RoundModel round = Plain();
+        Guess(round, "B0", "B1", "B2", "B3");
+        round.Select(W("C1"));
+        round.AddHint(W("D2"), HintMarks.Hint1);
+        Word[] before = [.. round.Places];
+
+        Assert.True(round.Shuffle(new Unchanging()));
+
+        Assert.Equal(before[..4], round.Places.Take(4));
+        Assert.Equal(before[4..].OrderBy(w => w.word), round.Places.Skip(4).OrderBy(w => w.word));
+        Assert.NotEqual(before[4..], round.Places.Skip(4));
+        Assert.Equal([W("C1")], round.Selection);
+        Assert.Equal(HintMarks.Hint1, round.HintsOf(W("D2")));
+        // A draw that only moves words back where they were is never kept either.
+        Assert.True(round.Shuffle(new SeededRandom(3)));
+        Assert.NotEqual(before[4..], round.Places.Skip(4));
+    }
+
+    [Fact]
+    public void Shuffling_is_refused_once_the_round_is_won_lost_or_skipped()
+    {
+        RoundModel won = Plain(), lost = Plain(), skipped = Plain();
+        foreach (string g in new[] { "A", "B", "C" }) Guess(won, g + "0", g + "1", g + "2", g + "3");
+        Guess(lost, "A0", "A1", "A2", "A3");
+        Guess(lost, "B0", "B1", "B2", "B3");
+        for (int i = 0; i < 3; i++) Guess(lost, "C0", "C1", "C2", "D0");
+        skipped.Skip();
+
+        Assert.All(new[] { won, lost, skipped }, r =>
+        {
+            Word[] before = [.. r.Places];
+            Assert.False(r.Shuffle(new SeededRandom(1)));
+            Assert.Equal(before, r.Places);
+        });
+    }
+
+    [Fact]
+    public void Only_words_the_player_selected_can_be_taken_back_together()
+    {
+        RoundModel round = Plain();
+        round.Select(W("A0"));
+        round.AddHint(W("A0"), HintMarks.Hint1);
+        Assert.False(round.HasDeselectable);
+        round.Select(W("B0"));
+        Assert.True(round.HasDeselectable);
+        Assert.Equal([false, true], round.Selection.Select(round.IsDeselectable));
+    }
 }
