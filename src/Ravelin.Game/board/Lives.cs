@@ -47,6 +47,14 @@ public sealed class Lives : ScalingPanel
         if (!pulse.IsPlaying()) pulse.Play();
     }
 
+    /// <summary>Shows a notice where the count stands, until <see cref="ClearNotice"/> or the count changes.</summary>
+    public void ShowNotice(string notice)
+    {
+        if (livesRemainingText != null) livesRemainingText.text = notice;
+    }
+
+    public void ClearNotice() => RefreshText();
+
     public void ShowText() => livesRemainingText?.gameObject.SetActive(true);
 
     public void HideText() => livesRemainingText?.gameObject.SetActive(false);

@@ -24,6 +24,7 @@ public sealed partial class RavelinGameplay
     private void OnTileSelected(Tile tile)
     {
         if (round == null || !round.Select(tile.GetWord())) return;
+        ClearOneAway();
         if (round.IsSelectionFull) StartSequence(EvaluateChosenWords());
     }
 
@@ -193,7 +194,7 @@ public sealed partial class RavelinGameplay
             ClearHints(w);
             tiles[w].SetTileState(TileState.incorrect, false);
         }
-        statusText.SetStatusState(StatusState.Incorrect);
+        if (!verdict.isOneAway) statusText.SetStatusState(StatusState.Incorrect);
         if (verdict.isLifeLost)
         {
             lives.RemoveLives(1);
@@ -201,9 +202,11 @@ public sealed partial class RavelinGameplay
             Sounds?.PlaySoundAfterDelay(sound, 0.25f);
         }
         else Sounds?.PlaySoundAfterDelay("INCORRECT_WORD_GROUP", 0.1f);
+        if (verdict.isOneAway) ShowOneAway();
         yield return new WaitForSeconds(0.5f);
         statusText.SetMaxTilesToSelect(MAX_TILES_TO_SELECT);
-        statusText.SetStatusState(StatusState.Idle);
+        // The one-away notice stays up until the player starts the next guess.
+        if (!verdict.isOneAway) statusText.SetStatusState(StatusState.Idle);
         if (round!.IsGameOver)
         {
             PresentGameOver();

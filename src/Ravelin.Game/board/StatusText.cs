@@ -7,7 +7,8 @@ using Ravelin.Game.ui;
 namespace Ravelin.Game.board;
 
 /// <summary>
-/// The status line above the grid: the prompt to select tiles, or its wrong-guess variant. After
+/// The status line above the grid: the prompt to select tiles, its wrong-guess variant, or the
+/// notice that a wrong guess was one word away from a group. After
 /// <see cref="timeToIdle"/> seconds of game time without input it pulses, once every
 /// <see cref="timeToIdle"/> plus one pulse length while the player stays idle.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed class StatusText : ScalingPanel
 {
     public GameObject? idleHolder { get; set; }
     public GameObject? incorrectHolder { get; set; }
+    public GameObject? oneAwayHolder { get; set; }
     public float timeToIdle { get; set; } = 10;
     public TweenPulse tweenPulse { get; set; } = new();
     public TextLabel? statusText { get; set; }
@@ -45,18 +47,32 @@ public sealed class StatusText : ScalingPanel
         statusText.text = "Select " + n + suffix;
     }
 
+    public const string ONE_AWAY_TEXT = "One away\u2026";
+
     public void SetStatusState(StatusState s)
     {
         idleHolder?.SetActive(s == StatusState.Idle);
         incorrectHolder?.SetActive(s == StatusState.Incorrect);
+        oneAwayHolder?.SetActive(false);
     }
+
+    /// <summary>The one-away notice in place of the wrong-guess text; it stays until the state is set again.</summary>
+    public void ShowOneAway()
+    {
+        idleHolder?.SetActive(false);
+        incorrectHolder?.SetActive(false);
+        oneAwayHolder?.SetActive(true);
+    }
+
+    public bool IsShowingOneAway() => oneAwayHolder is { activeSelf: true };
 
     protected override void OnEnable() => idleFromTime = Time.time;
 
     protected override void Start()
     {
         base.Start();
-        RequireReferences((nameof(statusText), statusText), (nameof(idleHolder), idleHolder), (nameof(incorrectHolder), incorrectHolder));
+        RequireReferences((nameof(statusText), statusText), (nameof(idleHolder), idleHolder), (nameof(incorrectHolder), incorrectHolder),
+            (nameof(oneAwayHolder), oneAwayHolder));
         SetStatusState(StatusState.Idle);
     }
 

@@ -103,8 +103,12 @@ public static partial class GameSceneBuilder
         GameObject incorrect = Fill(statusPanel, "Incorrect");
         Label(incorrect, "Text", "Not a group - try again", 30, Palette.Incorrect);
         incorrect.SetActive(false);
+        GameObject oneAway = Fill(statusPanel, "OneAway");
+        Label(oneAway, "Text", StatusText.ONE_AWAY_TEXT, 30, Palette.Accent);
+        oneAway.SetActive(false);
         status.idleHolder = idle;
         status.incorrectHolder = incorrect;
+        status.oneAwayHolder = oneAway;
         status.normalColour = Palette.Text;
         status.hintColour = Palette.Accent;
         ConfigurePanel(status, statusPanel.transform);

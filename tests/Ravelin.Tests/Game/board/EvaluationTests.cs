@@ -12,6 +12,9 @@ public class EvaluationTests
 
     private static readonly string[] Wrong = ["A3W0", "A3W1", "A3W2", "A2W0"];
 
+    /// <summary>Two of one group and two of another: wrong, and not one away.</summary>
+    private static readonly string[] TwoAndTwo = ["A3W0", "A3W1", "A2W0", "A2W1"];
+
     /// <summary>Solves the first groups, then puts the hint line up where the status line stood, as a hint does.</summary>
     private static GameFixture WithHintLine(int solved, bool livesUp = true, bool livesTextUp = false)
     {
@@ -61,19 +64,19 @@ public class EvaluationTests
         RavelinGameplay board = f.Board;
         // A hint leaves the prompt counting down from three.
         board.statusText.SetMaxTilesToSelect(3);
-        foreach (string w in Wrong) f.Host.Click(f.Tile(w).gameObject);
+        foreach (string w in TwoAndTwo) f.Host.Click(f.Tile(w).gameObject);
         f.Host.Advance(0.3);
-        Assert.All(Wrong, w => Assert.Equal(1f, f.Tile(w).thinkingImage!.alpha));
+        Assert.All(TwoAndTwo, w => Assert.Equal(1f, f.Tile(w).thinkingImage!.alpha));
         // A tap on a chosen tile while the guess is judged takes nothing back.
-        f.Host.Click(f.Tile(Wrong[0]).gameObject);
-        Assert.Equal(TileState.selected, f.Tile(Wrong[0]).GetTileState());
+        f.Host.Click(f.Tile(TwoAndTwo[0]).gameObject);
+        Assert.Equal(TileState.selected, f.Tile(TwoAndTwo[0]).GetTileState());
 
         Until(f.Host, () => board.numberOfGuesses == 1);
         f.Host.Advance(0.3);
-        Assert.All(Wrong, w => Assert.Equal((TileState.incorrect, 0f), (f.Tile(w).GetTileState(), f.Tile(w).thinkingImage!.alpha)));
+        Assert.All(TwoAndTwo, w => Assert.Equal((TileState.incorrect, 0f), (f.Tile(w).GetTileState(), f.Tile(w).thinkingImage!.alpha)));
         Assert.Equal((false, true), (board.statusText.idleHolder!.activeSelf, board.statusText.incorrectHolder!.activeSelf));
         f.Host.Advance(0.3);
-        Assert.All(Wrong, w => Assert.Equal(TileState.deselected, f.Tile(w).GetTileState()));
+        Assert.All(TwoAndTwo, w => Assert.Equal(TileState.deselected, f.Tile(w).GetTileState()));
         Assert.Equal((true, false), (board.statusText.idleHolder.activeSelf, board.statusText.incorrectHolder.activeSelf));
         Assert.Equal("Select 4 tiles that are linked", board.statusText.statusText!.text);
     }
