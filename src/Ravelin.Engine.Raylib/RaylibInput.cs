@@ -19,6 +19,7 @@ public sealed class RaylibInput(RaylibWindow window) : IInputSource
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
         (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
         (KeyboardKey.A, Key.A), (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X),
+        (KeyboardKey.S, Key.S),
     ];
 
     // Every key seen going down and not yet up, mapped or not, for "any key held".

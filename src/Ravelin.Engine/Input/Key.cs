@@ -23,4 +23,5 @@ public enum Key
     C,
     V,
     X,
+    S,
 }

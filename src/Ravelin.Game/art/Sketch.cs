@@ -28,6 +28,10 @@ public readonly ref struct Sketch
     public void Rect(float x, float y, float w, float h, float radius, Colour c) =>
         context.Renderer.FillRect(context.Transform, new RectF(At(x, y).X, At(x, y).Y, w * size, h * size), radius * size, c.MultiplyAlpha(alpha));
 
+    /// <summary>A rounded rectangle's outline, <paramref name="width"/> wide.</summary>
+    public void Outline(float x, float y, float w, float h, float radius, float width, Colour c) =>
+        context.Renderer.StrokeRect(context.Transform, new RectF(At(x, y).X, At(x, y).Y, w * size, h * size), radius * size, width * size, c.MultiplyAlpha(alpha));
+
     /// <summary>A ring about (x, y): outer radius r, line width <paramref name="width"/>.</summary>
     public void Ring(float x, float y, float r, float width, Colour c) =>
         context.Renderer.StrokeRect(context.Transform, new RectF(At(x - r, y - r).X, At(x - r, y - r).Y, 2 * r * size, 2 * r * size), r * size, width * size, c.MultiplyAlpha(alpha));

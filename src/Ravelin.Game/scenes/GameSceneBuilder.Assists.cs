@@ -17,6 +17,10 @@ namespace Ravelin.Game.scenes;
 public static partial class GameSceneBuilder
 {
     private const float HintRowY = 1002;
+    private const float AssistPillX = 124;
+    private static readonly Vector2 AssistPillSize = new(236, 84);
+    private const float AidButtonX = 296;
+    private const float AidButtonSize = 84;
     private const float AssistRowY = 1112;
     private const int ConfirmOrder = 22;
     private const int SelectTileOrder = 24;
@@ -64,6 +68,7 @@ public static partial class GameSceneBuilder
         float rowY = AssistRowY - band.transform.anchoredPosition.Y;
         BuildSkip(root, band, board, counter, notEnough, rowY);
         BuildMagnify(root, band, board, rowY);
+        BuildAidButtons(band, board, rowY);
         BuildSelectTileScreen(root, board);
     }
 
@@ -197,7 +202,7 @@ public static partial class GameSceneBuilder
         board.skipPopup = content;
         board.skipPopupScreen = popup;
 
-        Button skip = IconPill(band, "SkipButton", "SKIP", new SkipPicture(Palette.Text), new Vector2(-172, rowY), popup.Show);
+        Button skip = IconPill(band, "SkipButton", "SKIP", new SkipPicture(Palette.Text), new Vector2(-AssistPillX, rowY), popup.Show);
         board.skipButton = skip;
     }
 
@@ -218,10 +223,10 @@ public static partial class GameSceneBuilder
     /// <summary>A wide round button of the assist row: an icon and a word.</summary>
     private static Button IconPill(GameObject band, string name, string text, IPicture icon, Vector2 at, Action onClick)
     {
-        GameObject o = Node(band, name, Centre, at, new Vector2(300, 84));
+        GameObject o = Node(band, name, Centre, at, AssistPillSize);
         Image bg = Panel(o, Palette.SurfaceRaised, 42, shadow: true, catchesPointer: true);
-        Picture(Node(o, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(40, 40)), icon);
-        Label(Node(o, "Label", Centre, new Vector2(26, 0), new Vector2(170, 44)), "Text", text, 28, Palette.Text);
+        Picture(Node(o, "Icon", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(40, 40)), icon);
+        Label(Node(o, "Label", Centre, new Vector2(24, 0), new Vector2(150, 44)), "Text", text, 28, Palette.Text);
         Button b = o.AddComponent<Button>();
         b.targetGraphic = bg;
         b.onClick += onClick;
@@ -232,7 +237,7 @@ public static partial class GameSceneBuilder
     {
         board.magnifyOffSprite = new MagnifierPicture(Palette.Text, isZoomIn: true);
         board.magnifyOnSprite = new MagnifierPicture(Palette.Accent, isZoomIn: false);
-        Button magnify = IconPill(band, "MagnifyButton", "MAGNIFY", board.magnifyOffSprite, new Vector2(172, rowY), board.OnMagnifyButtonPressed);
+        Button magnify = IconPill(band, "MagnifyButton", "MAGNIFY", board.magnifyOffSprite, new Vector2(AssistPillX, rowY), board.OnMagnifyButtonPressed);
         board.magnifyButton = magnify;
         board.magnifyIcon = magnify.gameObject.Find("Icon")!.GetComponent<Image>()!;
         Animator pulse = magnify.gameObject.AddComponent<Animator>();
@@ -292,5 +297,22 @@ public static partial class GameSceneBuilder
         content.SetActive(false);
         board.selectTileScreen = popup;
         board.selectTileHolder = grid;
+    }
+
+    /// <summary>The round buttons at the assist row's ends: shuffle the tiles, and take the selection back.</summary>
+    private static void BuildAidButtons(GameObject band, RavelinGameplay board, float rowY)
+    {
+        BoardAidButtons aids = band.AddComponent<BoardAidButtons>();
+        aids.board = board;
+        aids.shuffleButton = AidButton(band, "ShuffleButton", new ShufflePicture(Palette.Text), -AidButtonX, rowY, board.ShuffleTiles);
+        aids.deselectAllButton = AidButton(band, "DeselectAllButton", new DeselectAllPicture(Palette.Text), AidButtonX, rowY, board.DeselectAll);
+    }
+
+    private static Button AidButton(GameObject band, string name, IPicture icon, float x, float y, Action onClick)
+    {
+        Button b = IconButton(band, name, Centre, new Vector2(x, y), AidButtonSize, icon, onClick);
+        b.targetGraphic!.colour = Palette.SurfaceRaised;
+        b.gameObject.AddComponent<CanvasGroup>();
+        return b;
     }
 }
