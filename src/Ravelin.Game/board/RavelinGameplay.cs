@@ -100,7 +100,8 @@ public sealed partial class RavelinGameplay : Component, IRoundBoard
             (nameof(magnifyOnSprite), magnifyOnSprite), (nameof(magnifyOffSprite), magnifyOffSprite), (nameof(magnifyAnimator), magnifyAnimator),
             (nameof(magnifyPopup), magnifyPopup), (nameof(magnifyScrollViewObj), magnifyScrollViewObj), (nameof(magnifyContentHolder), magnifyContentHolder),
             (nameof(tileHolderHolder), tileHolderHolder), (nameof(wordGroupTabHolder), wordGroupTabHolder), (nameof(upperTextHolder), upperTextHolder),
-            (nameof(homeButton), homeButton), (nameof(levelSaveLoadManager), levelSaveLoadManager), (nameof(packCompleteScreen), packCompleteScreen))) return;
+            (nameof(homeButton), homeButton), (nameof(levelSaveLoadManager), levelSaveLoadManager), (nameof(packCompleteScreen), packCompleteScreen),
+            (nameof(answersPanel), answersPanel))) return;
         magnifyScrollViewObj.SetActive(false);
     }
 

@@ -22,7 +22,7 @@ public static partial class GameSceneBuilder
 
     private static void BuildGameOver(GameObject root, RavelinGameplay board)
     {
-        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 540), 20);
+        (PopupScreen popup, GameObject panel) = BuildPopup(root, "GameOverScreen", new Vector2(580, 620), 20);
         GameObject title = Node(panel, "Title", TopCentre, new Vector2(0, 76), new Vector2(500, 70));
         Label(title, "Text", "Out of lives", 52, Palette.Text);
         GameObject body = Node(panel, "Message", TopCentre, new Vector2(0, 146), new Vector2(480, 60));
@@ -42,9 +42,32 @@ public static partial class GameSceneBuilder
         Picture(Node(ad.gameObject, "Heart", Centre, new Vector2(92, 0), new Vector2(34, 32)), new HeartPicture(Palette.Heart));
         Label(Node(ad.gameObject, "Amount", Centre, new Vector2(140, 0), new Vector2(50, 40)), "Text", "+1", 28, Palette.Text, align: TextAlign.Left);
         board.outOfLivesButtonsHolder = new TweenPulse(offers.transform, 1.06f, Ease.easeOutCubic, 0.4f, 0);
+        TextButton(panel, "ShowAnswersButton", "Show answers", BottomCentre, new Vector2(0, -128), new Vector2(300, 60), Palette.SurfaceRaised, Palette.Text, board.ShowAnswers, 24);
         Button home = TextButton(panel, "GameOverHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -50), new Vector2(300, 60), Palette.Surface, Palette.TextMuted, board.ReturnToMainMenu, 24);
         PopupBuilder.Keys(popup, home, buy.button!, buy.cantAffordButton!, ad);
         board.gameoverScreen = popup;
+        BuildAnswersPanel(root, board);
+    }
+
+    /// <summary>Where the assists stood, once the answers are laid out: what the round was, and the way home.</summary>
+    private static void BuildAnswersPanel(GameObject root, RavelinGameplay board)
+    {
+        // Clear of the bottom row's name above it and of the advert banner below.
+        GameObject band = Node(root, "AnswersPanel", TopCentre, new Vector2(0, 1072), new Vector2(660, 176));
+        Panel(band, Palette.Surface, 32, shadow: true, catchesPointer: true);
+        Label(Node(band, "Title", TopCentre, new Vector2(0, 34), new Vector2(600, 40)), "Text", "The answers", 30, Palette.Text);
+        Label(Node(band, "Message", TopCentre, new Vector2(0, 66), new Vector2(600, 30)), "Text", "Better luck next time.", 22, Palette.TextMuted, FontWeight.Regular);
+        Button home = TextButton(band, "AnswersHomeButton", "BACK TO MENU", BottomCentre, new Vector2(0, -46), new Vector2(340, 64), Palette.Accent, Palette.AccentText, board.LeaveAnswers, 26);
+        // The keys find the way home as soon as the answers are laid out; Esc takes it too.
+        KeyboardScope keys = band.AddComponent<KeyboardScope>();
+        keys.probe = band;
+        keys.mainControls = [home];
+        keys.backButtons = [home];
+        PopupScreen panel = band.AddComponent<PopupScreen>();
+        panel.additionalShow = [new TweenScale(band.transform, Vector3.One, Ease.easeOutBack, 0.4f, 0)];
+        panel.additionalHide = [new TweenScale(band.transform, Vector3.Zero, Ease.easeInCubic, 0.3f, 0)];
+        band.SetActive(false);
+        board.answersPanel = panel;
     }
 
     private static void BuildLevelComplete(GameObject root, RavelinGameplay board)
