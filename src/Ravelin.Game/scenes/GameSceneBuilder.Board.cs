@@ -6,6 +6,7 @@ using Ravelin.Engine.Tweening;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.art;
 using Ravelin.Game.board;
+using Ravelin.Game.meta;
 using Ravelin.Game.ui;
 using static Ravelin.Game.scenes.UiBuilder;
 
@@ -72,15 +73,24 @@ public static partial class GameSceneBuilder
         return (tabs, grid, Fill(area, "TileHolder"));
     }
 
+    /// <summary>A solved row's tab: its colour band with the group's name; for colour-blind players, their palette and the row's symbol at both ends.</summary>
     private static WordGroupTab BuildTab(GameObject holder, int row)
     {
         float y = GameLayout.RowCentre(row) + 14;
         GameObject tabObj = Node(holder, "WordGroupTab " + row, Centre, new Vector2(0, y), new Vector2(GameLayout.BoardSize.X + 20, GameLayout.TileSize.Y + 46));
         WordGroupTab tab = tabObj.AddComponent<WordGroupTab>();
         GameObject band = Fill(tabObj, "Band");
-        Panel(band, Palette.Rows[row], 22, shadow: true);
+        bool colourBlind = holder.scene.Runtime.Registry.Find<AccessibilityManager>() is { isColourBlindRows: true };
+        Colour colour = (colourBlind ? Palette.ColourBlindRows : Palette.Rows)[row];
+        Panel(band, colour, 22, shadow: true);
         GameObject nameStrip = Node(band, "Name", BottomCentre, new Vector2(0, -19), new Vector2(GameLayout.BoardSize.X - 20, 34));
-        tab.text = Label(nameStrip, "Text", "", 26, Palette.TileText);
+        tab.text = Label(nameStrip, "Text", "", 26, Palette.TextOn(colour));
+        if (colourBlind)
+        {
+            tab.text.transform.Stretch(48, 0, 48, 0);
+            foreach (float x in new[] { 26f, -26f })
+                Picture(Node(nameStrip, "Symbol", new Vector2(x > 0 ? 0 : 1, 0.5f), new Vector2(x, 0), new Vector2(24, 24)), new RowSymbolPicture(row, Palette.TextOn(colour)));
+        }
         band.transform.anchoredPosition = new Vector3(-900, 0, 0);
         tab.graphicsHolder = band;
         tab.moveInTween = new TweenMove(band.transform, Vector3.Zero, Ease.easeOutCubic, 0.7f, 0);

@@ -67,6 +67,7 @@ public static class LoadingSceneBuilder
         managers.AddComponent<DailyChallengeManager>().fileName = SaveFileNames.DAILY_CHALLENGE_MANAGER;
         managers.AddComponent<StatisticsManager>().fileName = SaveFileNames.STATISTICS_MANAGER;
         managers.AddComponent<PackManager>().fileName = SaveFileNames.PACK_MANAGER;
+        managers.AddComponent<AccessibilityManager>().fileName = SaveFileNames.ACCESSIBILITY_MANAGER;
         PushManager pushManager = managers.AddComponent<PushManager>();
         pushManager.pushService = push;
         pushManager.reviewService = review;

@@ -12,7 +12,7 @@ namespace Ravelin.Game.scenes;
 
 public static partial class MainMenuSceneBuilder
 {
-    /// <summary>Sound and fullscreen switches, support and the game's web pages, quitting, and the version.</summary>
+    /// <summary>Sound, fullscreen and colour-blind switches, support and the game's web pages, quitting, and the version.</summary>
     private static void BuildSettingsPage(Pages pages)
     {
         GameObject page = pages.Settings;
@@ -35,22 +35,26 @@ public static partial class MainMenuSceneBuilder
         fullscreen.onValueChanged += window.OnToggleValueChanged;
         fullscreen.onClick += () => AudioManager.instance?.PlaySound(fullscreen.isOn ? "TOGGLE_ON" : "TOGGLE_OFF");
 
-        Caption(page, "HelpCaption", "Help and information", 474);
+        Toggle colourBlind = SwitchRow(page, "Colour-blind rows", "ColourBlindToggle", 490);
+        pages.Root.scene.Runtime.Registry.Find<AccessibilityManager>()?.Bind(colourBlind);
+        colourBlind.onClick += () => AudioManager.instance?.PlaySound(colourBlind.isOn ? "TOGGLE_ON" : "TOGGLE_OFF");
+
+        Caption(page, "HelpCaption", "Help and information", 604);
         SupportButton? mail = null;
-        Button support = TextButton(page, "SupportButton", "Contact support", TopCentre, new Vector2(0, 550), new Vector2(640, 88), Palette.SurfaceRaised, Palette.Text,
+        Button support = TextButton(page, "SupportButton", "Contact support", TopCentre, new Vector2(0, 680), new Vector2(640, 88), Palette.SurfaceRaised, Palette.Text,
             () => mail!.SendEmail());
         mail = support.gameObject.AddComponent<SupportButton>();
         WebHyperlink links = page.AddComponent<WebHyperlink>();
         PlaySound click = page.AddComponent<PlaySound>();
-        TextButton(page, "PrivacyLinkButton", "Privacy policy", TopCentre, new Vector2(-163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
+        TextButton(page, "PrivacyLinkButton", "Privacy policy", TopCentre, new Vector2(-163, 790), new Vector2(314, 80), Palette.Surface, Palette.Text,
             () => links.OpenLink(BuildSettings.current.privacyPolicyLink), 28).onClick += () => click.Play("GENERIC_BUTTON_CLICK");
-        TextButton(page, "TermsLinkButton", "Terms of use", TopCentre, new Vector2(163, 660), new Vector2(314, 80), Palette.Surface, Palette.Text,
+        TextButton(page, "TermsLinkButton", "Terms of use", TopCentre, new Vector2(163, 790), new Vector2(314, 80), Palette.Surface, Palette.Text,
             () => links.OpenLink(BuildSettings.current.termsLink), 28).onClick += () => click.Play("GENERIC_BUTTON_CLICK");
         support.onClick += () => click.Play("GENERIC_BUTTON_CLICK");
 
         BuildManageMyData(page, links);
 
-        TextButton(page, "QuitButton", "Quit Ravelin", TopCentre, new Vector2(0, 820), new Vector2(420, 88), Palette.Surface, Palette.Incorrect,
+        TextButton(page, "QuitButton", "Quit Ravelin", TopCentre, new Vector2(0, 950), new Vector2(420, 88), Palette.Surface, Palette.Incorrect,
             () => page.scene.Runtime.Platform.Quit(), 32);
 
         // For a player who looks here for the keys; F1 shows the same card anywhere.
@@ -65,7 +69,7 @@ public static partial class MainMenuSceneBuilder
     private static void BuildManageMyData(GameObject page, WebHyperlink links)
     {
         ManageMyDataPrompt prompt = page.AddComponent<ManageMyDataPrompt>();
-        TextButton(page, "ManageMyDataButton", "Manage my data", TopCentre, new Vector2(0, 744), new Vector2(640, 64), Palette.Surface, Palette.Text, prompt.Show, 26);
+        TextButton(page, "ManageMyDataButton", "Manage my data", TopCentre, new Vector2(0, 874), new Vector2(640, 64), Palette.Surface, Palette.Text, prompt.Show, 26);
         (PopupScreen popup, GameObject panel) = PopupBuilder.Build(page, "ManageMyDataPopup", new Vector2(600, 640), 40);
         prompt.popupScreen = popup;
         Label(Node(panel, "Title", TopCentre, new Vector2(0, 66), new Vector2(520, 60)), "Text", "Your data", 44, Palette.Text);

@@ -39,4 +39,27 @@ public static class Palette
         Colour.Hex("#6C9BD8"),
         Colour.Hex("#B08BD6"),
     ];
+
+    /// <summary>
+    /// Solved rows for colour-blind players, top to bottom: yellow, sky blue, vermilion and a deep
+    /// blue, from the Okabe–Ito set (its blue darkened). Each stands well apart from the next in
+    /// lightness, so the rows stay distinct in greyscale whatever hues the eye loses.
+    /// </summary>
+    public static readonly Colour[] ColourBlindRows =
+    [
+        Colour.Hex("#F0E442"),
+        Colour.Hex("#56B4E9"),
+        Colour.Hex("#D55E00"),
+        Colour.Hex("#005A8C"),
+    ];
+
+    /// <summary>The text drawn on a row's colour: the tiles' dark text, or light text on a dark row.</summary>
+    public static Colour TextOn(Colour row) => Luminance(row) < 0.18f ? Text : TileText;
+
+    /// <summary>Relative luminance (sRGB, 0 black to 1 white), the lightness a greyscale view keeps.</summary>
+    public static float Luminance(Colour c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
 }

@@ -6,6 +6,7 @@ namespace Ravelin.Game.scenes;
 /// </summary>
 public static class SaveFileNames
 {
+    public const string ACCESSIBILITY_MANAGER = "accessibility";
     public const string AD_MANAGER = "ads";
     public const string COIN_MANAGER = "coins";
     public const string DAILY_CHALLENGE_MANAGER = "daily";
