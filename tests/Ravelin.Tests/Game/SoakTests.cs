@@ -43,6 +43,10 @@ public class SoakTests(ITestOutputHelper output)
         new("dismiss a walkthrough screen", 10, s => s.Shows("ScreenDismissButton"), s => s.Click("ScreenDismissButton")),
         new("leave the round and come back to it", 2, s => s.CanLeaveRound(), s => s.LeaveAndComeBack()),
         new("answer a message, a dialog or an advert", 5, s => s.OpenDialog() != null, s => s.AnswerDialog()),
+        new("shuffle", 2, s => s.Shows("ShuffleButton"), s => s.Click("ShuffleButton")),
+        new("deselect all", 1, s => s.Shows("DeselectAllButton"), s => s.Click("DeselectAllButton")),
+        new("show the answers", 2, s => s.Shows("ShowAnswersButton"), s => s.Click("ShowAnswersButton")),
+        new("home from the answers", 3, s => s.Shows("AnswersHomeButton"), s => s.Click("AnswersHomeButton")),
     ];
 
     [Theory]
@@ -188,6 +192,7 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(b.Tiles.Count == 16, $"{where}: {b.Tiles.Count} tiles");
                 Assert.True(b.SolvedGroups is >= 0 and <= 4, $"{where}: {b.SolvedGroups} solved groups");
                 Assert.True(b.Lives is >= 0 and <= 3, $"{where}: {b.Lives} lives");
+                Assert.True(b.Tiles.Select(t => t.Slot).Order().SequenceEqual(Enumerable.Range(0, 16)), $"{where}: two tiles share a place");
                 if (b.Lives == 0 && Shows("GameOverHomeButton") && !countedGameOver) (GameOvers, countedGameOver) = (GameOvers + 1, true);
             }
             else countedGameOver = false;
