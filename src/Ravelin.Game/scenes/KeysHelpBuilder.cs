@@ -16,6 +16,7 @@ public static class KeysHelpBuilder
         ("Tab", "Next button (Shift+Tab: back)"),
         ("Arrows", "Move on the board and between buttons"),
         ("Enter  Space", "Press, pick a tile, hurry the rewards"),
+        ("S  Backspace", "Shuffle the board, deselect all"),
         ("Esc", "Close a popup, go back, leave a round"),
         ("F11", "Fullscreen (also Alt+Enter)"),
         ("F12", "Save a screenshot"),

@@ -58,7 +58,7 @@ public static partial class MainMenuSceneBuilder
             () => page.scene.Runtime.Platform.Quit(), 32);
 
         // For a player who looks here for the keys; F1 shows the same card anywhere.
-        TextButton(page, "KeysButton", "Keys (F1)", TopCentre, new Vector2(0, 920), new Vector2(420, 72), Palette.Surface, Palette.Text,
+        TextButton(page, "KeysButton", "Keys (F1)", TopCentre, new Vector2(0, 1050), new Vector2(420, 72), Palette.Surface, Palette.Text,
             () => page.scene.Runtime.Registry.Find<KeysHelp>()?.Show(), 28);
 
         GameObject version = Node(page, "Version", BottomCentre, new Vector2(0, -60), new Vector2(400, 40));
