@@ -81,7 +81,9 @@ public class AidTests(ITestOutputHelper log)
             Assert.True(Math.Abs(r - palette[row].R) + Math.Abs(g - palette[row].G) + Math.Abs(b - palette[row].B) < 60, $"row {row} is drawn ({r}, {g}, {b})");
         }
 
-        Press(game, window, "AnswersHomeButton");
+        // The way home takes the keyboard's focus as it shows: Enter alone goes.
+        game.PollDump(d => d.Find("AnswersHomeButton") is { Focused: true } ? d : null, what: "the way home focused");
+        XDriver.Key(window, "Return");
         game.PollDump(d => d.Find("PlayButton") != null && BoardState.From(d) == null ? d : null, what: "back at the menu");
     }
 }
