@@ -17,7 +17,7 @@ public sealed partial class RavelinGameplay
     /// <summary>
     /// The game-over screen's "Show answers": the round ends lost, as going home from there would
     /// end it, and pays nothing; the groups still open slide into the free rows, solved, with their
-    /// names, one after another.
+    /// names, one after another. A round whose answers are out is not kept to come back to.
     /// </summary>
     public void ShowAnswers()
     {
@@ -25,6 +25,9 @@ public sealed partial class RavelinGameplay
         isShowingAnswers = true;
         Sounds?.PlaySound("GENERIC_BUTTON_CLICK");
         PushService.instance?.SetInAppTrigger("round_completion_trigger", "false");
+        levelSaveLoadManager.OnLevelComplete();
+        // Given up with its groups half found, as going home would leave it.
+        if (!isDailyChallenge) PushService.instance?.SetTag("round_abandoned", true);
         gameoverScreen.Hide();
         StartSequence(LayOutAnswers());
     }

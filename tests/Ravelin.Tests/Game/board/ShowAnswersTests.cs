@@ -1,8 +1,10 @@
 using Ravelin.Game.assists;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.persistence;
 using Ravelin.Game.progression;
 using Ravelin.Game.services;
+using Ravelin.Tests.Game.daily;
 
 namespace Ravelin.Tests.Game.board;
 
@@ -80,5 +82,30 @@ public class ShowAnswersTests
         f.Host.Advance(3);
         Assert.Single(f.Host.Audio.Played, s => s == "GENERIC_BUTTON_CLICK");
         Assert.Equal(4, f.Board.correctWordGroupCount);
+    }
+
+    [Fact]
+    public void A_round_whose_answers_were_shown_is_not_kept_and_counts_as_abandoned()
+    {
+        DailyFixture.InDataDirectory(data =>
+        {
+            using (var f = new GameFixture(dataDirectory: data))
+            {
+                f.StartRound();
+                f.Guess(Group(0));
+                f.Guess(Group(1));
+                for (int i = 0; i < 3; i++) f.Guess("A3W0", "A3W1", "A3W2", "A2W0");
+                f.Host.Advance(1);
+                f.Press("ShowAnswersButton");
+                f.Host.Advance(3);
+                Assert.Equal("true", PushService.instance!.Tags["round_abandoned"]);
+                // Quitting on the answers keeps nothing either.
+                f.Host.Quit();
+            }
+            Assert.False(File.Exists(Path.Combine(data, LevelSaveData.LEVEL_FILE_NAME + ".json")));
+            using var again = new GameFixture(dataDirectory: data);
+            again.StartRound();
+            Assert.Equal((0, 3), (again.Board.correctWordGroupCount, again.Board.round!.Lives));
+        });
     }
 }
