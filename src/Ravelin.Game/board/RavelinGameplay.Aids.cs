@@ -11,14 +11,16 @@ public sealed partial class RavelinGameplay
     /// <summary>
     /// Whether a shuffle would do something now: the round takes one, and nothing is being played
     /// out on the tiles (a guess judged or its outcome, a hint, a completion, the magnify view, the
-    /// previous shuffle's glide).
+    /// previous shuffle's glide, the first-time walkthrough).
     /// </summary>
     public bool CanShuffle() => round is { AcceptsShuffle: true } && IsBoardAtRest();
 
     /// <summary>Whether deselecting all would take a tile back now: one the player selected, with the board at rest.</summary>
     public bool CanDeselectAll() => round is { IsGameOver: false, IsWon: false, IsSkipping: false, HasDeselectable: true } && IsBoardAtRest();
 
-    private bool IsBoardAtRest() => !isShuffleExecuting && !IsPlayingOut() && !isTileSelectionInhibited && !IsMagnified() && !round!.IsSelectionFull;
+    // The walkthrough shows the round as it dealt it: the aids wait until it is over.
+    private bool IsBoardAtRest() => !isShuffleExecuting && !IsPlayingOut() && !isTileSelectionInhibited && !IsMagnified() && !round!.IsSelectionFull
+        && Walkthrough?.IsOnboarding() != true;
 
     /// <summary>The shuffle button: the unsolved tiles glide to new places; selections and hint marks go with them.</summary>
     public void ShuffleTiles()

@@ -2,6 +2,7 @@ using Ravelin.Engine.Input;
 using Ravelin.Engine.Widgets;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Tests.Game.daily;
 
 namespace Ravelin.Tests.Game.board;
 
@@ -128,5 +129,38 @@ public class BoardAidsTests
         f.Host.Advance(0.5);
         Assert.Equal(before, board.round.Places);
         Assert.Single(board.round.Selection);
+    }
+
+    [Fact]
+    public void A_shuffled_round_left_for_the_menu_comes_back_as_it_was_shuffled()
+    {
+        DailyFixture.InDataDirectory(data =>
+        {
+            Word[] shuffled;
+            using (var f = new GameFixture(dataDirectory: data))
+            {
+                f.StartRound();
+                f.Guess(Group(1));
+                f.Press("ShuffleButton");
+                f.Host.Advance(0.5);
+                shuffled = [.. f.Board.round!.Places];
+                f.Press("HomeButton");
+                f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
+            }
+            using var again = new GameFixture(dataDirectory: data);
+            again.StartRound();
+            Assert.Equal(shuffled, again.Board.round!.Places);
+        });
+    }
+
+    [Fact]
+    public void The_aids_wait_while_a_new_player_is_walked_through_the_first_round()
+    {
+        using var f = new GameFixture(newPlayer: true);
+        f.StartRound();
+        f.Host.Advance(1);
+        Assert.True(f.Host.Runtime.Registry.Find<IRoundWalkthrough>()!.IsOnboarding());
+        Assert.False(f.Board.CanShuffle());
+        Assert.False(AidButton(f, "ShuffleButton").interactable);
     }
 }
