@@ -55,13 +55,21 @@ public static partial class GameSceneBuilder
             foreach (RectTransform t in boards) t.localScale = new Vector3(scale, scale, 1);
         });
 
-        // The assists' column: the four hints two by two, magnify and then skip under them, so that
-        // nothing gapes where skip is hidden (in the daily challenge).
-        Place("HintsPanel", At(TopRight, right + new Vector2(0, 384), new Vector2(ColumnWidth, 472)));
+        // The assists' column: the four hints two by two, shuffle and deselect all side by side,
+        // magnify and then skip under them, so that nothing gapes where skip is hidden (in the daily
+        // challenge).
+        Place("HintsPanel", At(TopRight, right + new Vector2(0, 434), new Vector2(ColumnWidth, 572)));
         for (int i = 0; i < Hints.Length; i++)
-            Place("HintsPanel/" + Hints[i].Name, At(Centre, new Vector2((i % 2 - 0.5f) * (HintButtonSize.X + 12), -174 + i / 2 * (HintButtonSize.Y + 12)), HintButtonSize));
-        Place("HintsPanel/SkipButton", At(Centre, new Vector2(0, 194), new Vector2(2 * HintButtonSize.X + 12, 84)));
-        Place("HintsPanel/MagnifyButton", At(Centre, new Vector2(0, 94), new Vector2(2 * HintButtonSize.X + 12, 84)));
+            Place("HintsPanel/" + Hints[i].Name, At(Centre, new Vector2((i % 2 - 0.5f) * (HintButtonSize.X + 12), -224 + i / 2 * (HintButtonSize.Y + 12)), HintButtonSize));
+        Place("HintsPanel/ShuffleButton", At(Centre, new Vector2(-(HintButtonSize.X + 12) / 2, 44), new Vector2(HintButtonSize.X, AidButtonSize)));
+        Place("HintsPanel/DeselectAllButton", At(Centre, new Vector2((HintButtonSize.X + 12) / 2, 44), new Vector2(HintButtonSize.X, AidButtonSize)));
+        Place("HintsPanel/MagnifyButton", At(Centre, new Vector2(0, 144), new Vector2(2 * HintButtonSize.X + 12, 84)));
+        Place("HintsPanel/SkipButton", At(Centre, new Vector2(0, 244), new Vector2(2 * HintButtonSize.X + 12, 84)));
+        // A lost round's answers: the way home in the round's own column, under the lives.
+        Place("AnswersPanel", At(TopLeft, left + new Vector2(0, 700), new Vector2(ColumnWidth, 176)));
+        Place("AnswersPanel/Title", At(TopCentre, new Vector2(0, 34), new Vector2(ColumnWidth - 30, 40)));
+        Place("AnswersPanel/Message", At(TopCentre, new Vector2(0, 66), new Vector2(ColumnWidth - 30, 30)));
+        Place("AnswersPanel/AnswersHomeButton", At(BottomCentre, new Vector2(0, -46), new Vector2(300, 64)));
 
         ArrangeGameOver(root, layout);
         ArrangeLevelComplete(root, layout);
@@ -102,6 +110,8 @@ public static partial class GameSceneBuilder
         layout.Place(Required(panel, "OutOfLivesButtons"), At(TopCentre, new Vector2(0, 262), new Vector2(780, 84)));
         layout.Place(Required(panel, "OutOfLivesButtons/BuyLife"), At(Centre, new Vector2(-195, 0), new Vector2(360, 84)));
         layout.Place(Required(panel, "OutOfLivesButtons/WatchAdForLifeButton"), At(Centre, new Vector2(195, 0), new Vector2(360, 84)));
+        layout.Place(Required(panel, "ShowAnswersButton"), At(BottomCentre, new Vector2(-160, -50), new Vector2(300, 60)));
+        layout.Place(Required(panel, "GameOverHomeButton"), At(BottomCentre, new Vector2(160, -50), new Vector2(300, 60)));
     }
 
     /// <summary>The level-complete screen in two columns: the rewards counting up on the left, the ways on and the sharing on the right.</summary>

@@ -38,8 +38,9 @@ public static partial class MainMenuSceneBuilder
 
         Move("SettingsPage/SoundRow", left + new Vector2(0, 230));
         Move("SettingsPage/FullscreenRow", left + new Vector2(0, 360));
-        Move("SettingsPage/QuitButton", left + new Vector2(0, 500));
-        Place("SettingsPage/Version", At(TopCentre, left + new Vector2(0, 590), new Vector2(400, 40)));
+        Move("SettingsPage/ColourBlindRow", left + new Vector2(0, 490));
+        Move("SettingsPage/QuitButton", left + new Vector2(0, 630));
+        Place("SettingsPage/Version", At(TopCentre, left + new Vector2(0, 720), new Vector2(400, 40)));
         Move("SettingsPage/HelpCaption", right + new Vector2(0, 190));
         Move("SettingsPage/SupportButton", right + new Vector2(0, 260));
         Move("SettingsPage/PrivacyLinkButton", right + new Vector2(-163, 370));

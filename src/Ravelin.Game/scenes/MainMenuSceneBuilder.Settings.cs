@@ -92,7 +92,8 @@ public static partial class MainMenuSceneBuilder
     /// <summary>A card with a label and an on/off switch at its right end.</summary>
     private static Toggle SwitchRow(GameObject page, string label, string name, float y)
     {
-        GameObject card = Card(page, label + "Row", y, 108);
+        // "SoundToggle" sits on "SoundRow".
+        GameObject card = Card(page, name.Replace("Toggle", "Row", StringComparison.Ordinal), y, 108);
         Label(Node(card, "Label", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(320, 60)), "Text", label, 34, Palette.Text, align: TextAlign.Left);
         GameObject track = Node(card, name, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(112, 60));
         Panel(track, Palette.Background, 30, catchesPointer: true);
