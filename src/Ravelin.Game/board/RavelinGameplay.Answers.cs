@@ -2,6 +2,7 @@ using System.Collections;
 using Ravelin.Engine.Core;
 using Ravelin.Engine.Timing;
 using Ravelin.Game.content;
+using Ravelin.Game.progression;
 using Ravelin.Game.services;
 using Ravelin.Game.ui;
 
@@ -27,7 +28,12 @@ public sealed partial class RavelinGameplay
         PushService.instance?.SetInAppTrigger("round_completion_trigger", "false");
         levelSaveLoadManager.OnLevelComplete();
         // Given up with its groups half found, as going home would leave it.
-        if (!isDailyChallenge) PushService.instance?.SetTag("round_abandoned", true);
+        if (!isDailyChallenge && packRound == null) PushService.instance?.SetTag("round_abandoned", true);
+        // Over and not won: the statistics count it lost, or the win rate would leave it out.
+        FinishedRound finished = packRound is { } pack
+            ? new FinishedRound(false, pack.roundIndex, pack.level, numberOfGuesses, numberOfGuessesLastLine)
+            : new FinishedRound(isDailyChallenge, levelIndex, currLevel!, numberOfGuesses, numberOfGuessesLastLine);
+        Runtime.Registry.Find<StatisticsManager>()?.OnRoundFinished(finished, RoundOutcome.Lost, 0);
         gameoverScreen.Hide();
         StartSequence(LayOutAnswers());
     }

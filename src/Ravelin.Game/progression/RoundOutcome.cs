@@ -6,7 +6,7 @@ public enum RoundOutcome
     /// <summary>Solved by the player without ever running out of lives.</summary>
     Won = 0,
 
-    /// <summary>Solved only after the lives ran out and one was bought or watched for.</summary>
+    /// <summary>The lives ran out: solved only after one was bought or watched for, or given up with its answers shown.</summary>
     Lost = 1,
 
     /// <summary>Played out for the player by a skip.</summary>

@@ -61,6 +61,9 @@ public class ShowAnswersTests
         Assert.Equal("GENERIC_BUTTON_CLICK", f.Host.Audio.Played[0]);
         Assert.Equal(events, Events(f));
         Assert.Equal((coins, level, points), (CoinManager.instance.currentCoins, LevelManager.instance.currentLevelIndex, PointsManager.instance.currentPoints));
+        // Over and not won: counted as a lost round, with its mistakes.
+        StatisticsManager stats = f.Host.Runtime.Registry.Find<StatisticsManager>()!;
+        Assert.Equal((1, 0, 1), (stats.roundsPlayed, stats.roundsWon, stats.roundsLost));
 
         f.Press("AnswersHomeButton");
         f.Host.RunUntil(() => f.Exists("PlayButton") && !f.Exists("Board"));
