@@ -104,6 +104,8 @@ public class MenuPagesTests(ITestOutputHelper log)
         game.PollDump(d => d.Find("ConfirmUsernameButton") is { W: >= 180 } && d.Find("UsernameInput") is { Focused: true } ? d : null, what: "the username popup");
         XDriver.Key(window, "BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace");
         XDriver.Type(window, "Big Bastard");
+        // A click in the frame that takes the last typed letter moves the focus first; wait for the whole name.
+        game.PollDump(d => d.Find("UsernameInput") is { Text: "Big Bastard" } ? d : null, what: "the name typed");
         Click(game, window, "ConfirmUsernameButton");
         // The refusal puts the typing back in the field; keys sent before it is focused again go nowhere.
         StateDump refused = game.PollDump(d => d.Elements.Any(e => e.Text.StartsWith("That name can't be used", StringComparison.Ordinal))
@@ -113,6 +115,7 @@ public class MenuPagesTests(ITestOutputHelper log)
 
         XDriver.Key(window, string.Join(' ', Enumerable.Repeat("BackSpace", 7)));
         XDriver.Type(window, "Bear");
+        game.PollDump(d => d.Find("UsernameInput") is { Text: "Big Bear" } ? d : null, what: "the name typed");
         Click(game, window, "ConfirmUsernameButton");
         game.PollDump(d => d.Find("UsernameInput") == null && d.Elements.Any(e => e.Text == "Big Bear") ? d : null, what: "the name accepted");
         Click(game, window, "Avatar (Diamond)");
