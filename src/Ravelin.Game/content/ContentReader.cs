@@ -19,7 +19,10 @@ internal ref struct ContentReader
     public ContentReader(ReadOnlySpan<byte> utf8)
     {
         this.utf8 = utf8;
-        reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        // Comments are allowed, but the reader's comment-skipping path costs on every token; a file
+        // without a single '/' holds none, and reads the same on the plain path.
+        var comments = utf8.Contains((byte)'/') ? JsonCommentHandling.Skip : JsonCommentHandling.Disallow;
+        reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = comments, AllowTrailingCommas = true });
     }
 
     /// <summary>The file's root object; null when the file holds a JSON null.</summary>

@@ -39,6 +39,7 @@ public partial class ContentParserTests
         "{ \"levels\": [] } {}",
         "{ \"levels\": [ {\n\"difficulty\": \"Easy\"\n",
         "{ \"levels\": [ { \"difficulty\": 'Easy' } ] }",
+        "{ \"levels\": [] /* never closed",
     ];
 
     [Theory]
