@@ -16,8 +16,9 @@ public static class ContentParseBenchmark
         string synthetic = Synthetic(100_000);
         foreach ((string name, string text) in new[] { ("levels.json", real), ("100,000 levels", synthetic) })
         {
-            double game = RepeatedRun.MedianMilliseconds(Runs, _ => ContentParser.ParseLevels(text, name));
-            double floor = RepeatedRun.MedianMilliseconds(Runs, _ => JsonDocument.Parse(text).Dispose());
+            // The game reads each file once, into a heap that holds no earlier reading of it.
+            double game = RepeatedRun.MedianMilliseconds(Runs, _ => ContentParser.ParseLevels(text, name), collectBetween: true);
+            double floor = RepeatedRun.MedianMilliseconds(Runs, _ => JsonDocument.Parse(text).Dispose(), collectBetween: true);
             yield return new BenchRow($"parse {name} ({text.Length / 1024} KiB)", game, "ms",
                 $"bare JsonDocument {floor:F2} ms ({game / floor:F2} x; target {Target} x)");
         }
