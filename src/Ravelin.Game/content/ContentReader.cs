@@ -33,12 +33,7 @@ internal ref struct ContentReader
         while (NextProperty())
         {
             if (!reader.ValueTextEquals("levels"u8)) SkipValue();
-            else if (ReadArrayStart())
-            {
-                var list = new List<Level?>();
-                while (NextItem()) list.Add(ReadLevel());
-                levels = list;
-            }
+            else if (ReadArrayStart()) levels = ReadLevelList();
             else levels = null;
         }
         EndRoot();
@@ -63,6 +58,34 @@ internal ref struct ContentReader
         }
         EndRoot();
         return new Topics { topics = topics! };
+    }
+
+    /// <summary>
+    /// The levels gather in small blocks, copied once at the end into an array of their exact count: a
+    /// single growing list of them would lie among the large objects, where every young collection
+    /// scans it whole for the young levels it holds.
+    /// </summary>
+    private Level?[] ReadLevelList()
+    {
+        const int BlockSize = 1024;
+        List<Level?[]>? full = null;
+        var block = new Level?[BlockSize];
+        int filled = 0;
+        while (NextItem())
+        {
+            if (filled == BlockSize)
+            {
+                (full ??= new()).Add(block);
+                block = new Level?[BlockSize];
+                filled = 0;
+            }
+            block[filled++] = ReadLevel();
+        }
+        int before = (full?.Count ?? 0) * BlockSize;
+        var all = new Level?[before + filled];
+        for (int i = 0; i < (full?.Count ?? 0); i++) full![i].CopyTo(all, i * BlockSize);
+        block.AsSpan(0, filled).CopyTo(all.AsSpan(before));
+        return all;
     }
 
     private Level? ReadLevel()

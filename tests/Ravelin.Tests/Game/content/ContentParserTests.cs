@@ -54,6 +54,17 @@ public partial class ContentParserTests
     public void Topic_files_read_as_the_general_deserializer_reads_them(string json) =>
         Assert.Equal(Expected(json, Reference.Default.Topics), Outcome(() => ContentParser.ParseTopics(json, "Topics/topics.json"), Reference.Default.Topics));
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(2500)]
+    public void A_file_of_many_levels_keeps_them_all_in_order(int count)
+    {
+        var sb = new StringBuilder("{ \"levels\": [");
+        for (int i = 0; i < count; i++) sb.Append(i > 0 ? "," : "").Append("{ \"difficulty\": \"D").Append(i).Append("\" }");
+        string json = sb.Append("] }").ToString();
+        Assert.Equal(Expected(json, Reference.Default.Levels), Outcome(() => ContentParser.ParseLevels(json, "Levels/levels.json"), Reference.Default.Levels));
+    }
+
     [Fact]
     public void A_large_file_shares_one_string_for_each_distinct_text()
     {
