@@ -1,11 +1,14 @@
+using System.Text.RegularExpressions;
+
 namespace Ravelin.ContentBuilder;
 
 /// <summary>
 /// Picks one regional set's standard sequence and daily challenges from the authored puzzles. The
 /// standard sequence starts easy and grows harder, and every eighth round (the ones the game labels
-/// hard) is a Hard puzzle; the daily challenges mix the rest, mostly Medium.
+/// hard) is a Hard puzzle; the daily challenges mix the rest, mostly Medium. Within a set no group
+/// of four words comes twice and no group name stands for two different groups.
 /// </summary>
-public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
+public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget, Regex forbidden)
 {
     public List<SourcePuzzle> Standard { get; } = new();
     public List<SourcePuzzle> Daily { get; } = new();
@@ -14,12 +17,13 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
     public void Assemble(IEnumerable<SourcePuzzle> all)
     {
         var seenGroups = new HashSet<string>();
+        var seenNames = new Dictionary<string, (string Key, string Id)>(StringComparer.OrdinalIgnoreCase);
         var queues = PuzzleRules.Difficulties.ToDictionary(d => d, _ => new Queue<SourcePuzzle>());
         // Duplicates are judged in authoring order, so the earlier puzzle keeps a shared group.
         var kept = new List<SourcePuzzle>();
         foreach (SourcePuzzle p in all.Where(p => usa ? p.InUsaSet : p.InPlainSet))
         {
-            List<string> problems = PuzzleRules.Problems(p, usa);
+            List<string> problems = PuzzleRules.Problems(p, usa, forbidden);
             if (problems.Count > 0)
             {
                 Warnings.Add($"{p.Id} left out: {string.Join("; ", problems)}");
@@ -27,13 +31,15 @@ public sealed class SetAssembler(bool usa, int dailyTarget, int standardTarget)
             }
             string[] keys = p.Groups.Select(g => string.Join("|", g.WordsFor(usa).Order(StringComparer.Ordinal))).ToArray();
             string[] repeated = p.Groups.Where((g, i) => seenGroups.Contains(keys[i])).Select(g => g.NameFor(usa)).ToArray();
-            // Every group claims its words, even in a puzzle left out: once that puzzle is repaired, it keeps them.
+            string[] renamed = p.Groups.Select((g, i) => (Name: g.NameFor(usa), Key: keys[i]))
+                .Where(g => seenNames.TryGetValue(g.Name, out var first) && first.Key != g.Key)
+                .Select(g => $"\"{g.Name}\" as in {seenNames[g.Name].Id}").ToArray();
+            // Every group claims its words and its name, even in a puzzle left out: once that puzzle is repaired, it keeps them.
             foreach (string k in keys) seenGroups.Add(k);
-            if (repeated.Length > 0)
-            {
-                Warnings.Add($"{p.Id} left out: repeats a group of four words ({string.Join(", ", repeated)})");
-                continue;
-            }
+            for (int i = 0; i < keys.Length; i++) seenNames.TryAdd(p.Groups[i].NameFor(usa), (keys[i], p.Id));
+            if (repeated.Length > 0) Warnings.Add($"{p.Id} left out: repeats a group of four words ({string.Join(", ", repeated)})");
+            if (renamed.Length > 0) Warnings.Add($"{p.Id} left out: a group name already names another group ({string.Join(", ", renamed)})");
+            if (repeated.Length > 0 || renamed.Length > 0) continue;
             kept.Add(p);
         }
         foreach (SourcePuzzle p in kept.OrderBy(p => Mix(p.Id))) queues[p.Difficulty].Enqueue(p);

@@ -3,7 +3,9 @@ using Ravelin.Engine.Raylib;
 using Ravelin.Engine.Testing;
 using Ravelin.Game.board;
 using Ravelin.Game.content;
+using Ravelin.Game.meta;
 using Ravelin.Game.scenes;
+using System.Text.RegularExpressions;
 
 namespace Ravelin.Tests.Game.content;
 
@@ -88,6 +90,18 @@ public class ContentCheckTests
         Assert.Equal(all.Count, all.Select(l => Key(l.wordGroups.SelectMany(g => g.words))).Distinct().Count());
         var groups = all.SelectMany(l => l.wordGroups).Select(g => Key(g.words)).ToList();
         Assert.Empty(groups.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void No_word_or_group_name_is_on_the_forbidden_word_list(string suffix)
+    {
+        var (standard, daily, _) = Load(suffix);
+        // Matched as a player's name is, so a puzzle never shows what the profile page refuses.
+        var forbidden = new Regex(ForbiddenWordPattern.Build(File.ReadAllText(Path.Combine(Assets, "ForbiddenWords.txt"))),
+            RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        var texts = standard.levels.Concat(daily.levels).SelectMany(l => l.wordGroups).SelectMany(g => g.words.Append(g.name));
+        Assert.Empty(texts.Where(t => forbidden.IsMatch(t)).Distinct());
     }
 
     [Theory]
