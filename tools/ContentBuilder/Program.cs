@@ -4,20 +4,40 @@ using Ravelin.Game.meta;
 
 // Builds assets/Levels and assets/Topics from the authored puzzles in tools/ContentBuilder/puzzles.
 //   --check                 only reports what it would leave out, and each tier's share of wordplay
+//   --blind OUT --since REV writes the blind-review sheet of every puzzle changed since REV
+//   --score ANSWERS         scores a blind reader's answers
 // A remaining argument is the repository's path.
 const int DailyTarget = 730, StandardTarget = 800;
-var options = new HashSet<string>();
+var options = new Dictionary<string, string?>();
 string? root = null;
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] is "--check") options.Add(args[i]);
+    if (args[i] is "--check") options[args[i]] = null;
+    else if (args[i] is "--blind" or "--since" or "--score" && i + 1 < args.Length) options[args[i]] = args[++i];
     else if (!args[i].StartsWith("--") && root == null) root = args[i];
     else return Fail($"unknown argument \"{args[i]}\"");
 }
 root ??= FindRepositoryRoot();
 List<SourcePuzzle> all = SourceReader.ReadAll(Path.Combine(root, "tools", "ContentBuilder", "puzzles"));
 
-bool checkOnly = options.Contains("--check");
+if (options.TryGetValue("--score", out string? answersPath))
+{
+    var (answers, unread) = ReviewScore.Parse(File.ReadAllText(answersPath!));
+    var (lines, problems) = ReviewScore.Score(all, answers);
+    foreach (string line in lines) Console.WriteLine(line);
+    foreach (string problem in unread.Concat(problems)) Console.Error.WriteLine($"{answersPath}: {problem}");
+    return unread.Count + problems.Count == 0 ? 0 : 1;
+}
+if (options.TryGetValue("--blind", out string? sheetPath))
+{
+    if (!options.TryGetValue("--since", out string? since)) return Fail("--blind needs --since REV");
+    List<BlindReview.Entry> changed = BlindReview.ChangedSince(all, BlindReview.AtCommit(root, since!));
+    File.WriteAllText(sheetPath!, BlindReview.Sheet(changed));
+    Console.WriteLine($"{changed.Count} puzzles changed since {since} written to {sheetPath}");
+    return 0;
+}
+
+bool checkOnly = options.ContainsKey("--check");
 var forbidden = new Regex(ForbiddenWordPattern.Build(File.ReadAllText(Path.Combine(root, "assets", "ForbiddenWords.txt"))),
     RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 foreach ((bool usa, string suffix) in new[] { (false, ""), (true, "_USA") })
