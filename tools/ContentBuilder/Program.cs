@@ -31,7 +31,16 @@ if (options.TryGetValue("--score", out string? answersPath))
 if (options.TryGetValue("--blind", out string? sheetPath))
 {
     if (!options.TryGetValue("--since", out string? since)) return Fail("--blind needs --since REV");
-    List<BlindReview.Entry> changed = BlindReview.ChangedSince(all, BlindReview.AtCommit(root, since!));
+    List<SourcePuzzle> before;
+    try
+    {
+        before = BlindReview.AtCommit(root, since!);
+    }
+    catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+    {
+        return Fail(e.Message);
+    }
+    List<BlindReview.Entry> changed = BlindReview.ChangedSince(all, before);
     File.WriteAllText(sheetPath!, BlindReview.Sheet(changed));
     Console.WriteLine($"{changed.Count} puzzles changed since {since} written to {sheetPath}");
     return 0;
