@@ -94,6 +94,8 @@ public sealed class TransitionManager : Component, IStateDumpContributor
         {
             overlay?.SetActive(false);
             currentScreen = target;
+            // The page's keys look for what covers it in their update, before this one: a frame more lets them take the focus.
+            Time.RequestFrame();
         });
     }
 

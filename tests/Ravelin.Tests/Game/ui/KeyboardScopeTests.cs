@@ -90,6 +90,22 @@ public class KeyboardScopeTests
         f.Host.RunUntil(() => f.Host.Runtime.FindObjectOfType<RavelinGameplay>() == null && f.Exists("PlayButton"));
     }
 
+    [Fact]
+    public void A_page_uncovered_by_its_fade_is_given_a_frame_to_take_its_focus_in()
+    {
+        using var f = new GameFixture();
+        f.ReachMenu();
+        f.Host.Advance(0.5);
+        TabTo(f, "ProfileButton");
+        Keys(f, Key.Enter);
+        TransitionManager pages = f.Host.Runtime.FindObjectOfType<TransitionManager>()!;
+        f.Host.RunUntil(() => pages.currentScreen == ScreenID.Profile);
+        // A window with nothing moving sleeps: without that frame the page would wait for the next input.
+        Assert.True(f.Host.Runtime.Time.nextFrameDue <= f.Host.Runtime.Time.unscaledTime);
+        f.Host.Frame();
+        Assert.Equal("UsernameField", Focused(f));
+    }
+
     [Theory]
     [InlineData(new Key[0], 0)]
     [InlineData(new[] { Key.Left, Key.Up }, 0)]
