@@ -100,10 +100,10 @@ public class KeyboardTests(ITestOutputHelper log)
         XDriver.Key(window, "Escape");
         game.PollDump(d => d.Elements.All(e => e.Text != "Show or hide these keys") ? d : null, what: "the keys card closed");
 
-        foreach ((string button, string screen, string? first) in new[] { ("SettingsButton", "Settings", "SoundToggle"), ("ProfileButton", "Profile", null) })
+        foreach ((string button, string screen, string first) in new[] { ("SettingsButton", "Settings", "SoundToggle"), ("ProfileButton", "Profile", "UsernameField") })
         {
             Press(game, window, button);
-            game.PollDump(d => d.Screen == screen && d.Overlay == 0 && (first == null || Focused(d) == first) ? d : null, what: $"the {screen} page with {first} focused");
+            game.PollDump(d => d.Screen == screen && d.Overlay == 0 && Focused(d) == first ? d : null, what: $"the {screen} page with {first} focused");
             Capture(window, $"keys-{screen.ToLowerInvariant()}.png");
             XDriver.Key(window, "Escape");
             game.PollDump(d => d.Screen == "MainMenu" && d.Overlay == 0 && Focused(d) == button ? d : null, what: $"back on the main page, {button} focused");
